@@ -1,0 +1,38 @@
+using System.Text;
+
+namespace Merlecraft.Engine;
+
+/// <summary>Replaces a file so that a kill or a full disk leaves either the old content or the new, whole.</summary>
+public static class AtomicFile
+{
+    /// <summary>The ending of the file that is written first; one that is found later was left by a kill.</summary>
+    public const string TemporarySuffix = ".tmp";
+
+    public static void Write(string path, string text, bool ownerOnly = false) =>
+        Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
+
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        string temporary = $"{path}.{Guid.NewGuid():N}{TemporarySuffix}";
+        var stream = new FileStream(temporary, options);
+        try
+        {
+            using (stream)
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
+}

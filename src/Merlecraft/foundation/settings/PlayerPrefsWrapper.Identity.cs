@@ -1,0 +1,74 @@
+using System.Buffers.Binary;
+
+namespace Merlecraft.Foundation;
+
+// Who is asking: the device's account on the content server, and the session.
+public static partial class PlayerPrefsWrapper
+{
+    private const string PasswordEntry = "password";
+
+    private static string s_uid = "";
+    private static string s_password = "";
+    private static bool s_createRequest;
+    private static string localSessionId = "";
+
+    /// <summary>The device's user id, made on first use.</summary>
+    public static string Uid => s_uid != "" ? s_uid : s_uid = GetOrStore("uid", Guid.NewGuid().ToString());
+
+    /// <summary>The content-server password. While it is unknown, a read asks for one and gives the empty text.</summary>
+    public static string Password
+    {
+        get
+        {
+            if (s_password != "")
+                return s_password;
+
+            if (Device.ProtectedStorage.Read(PasswordEntry) is { Length: > 0 } stored)
+            {
+                s_password = stored;
+                CheckPushToken();
+            }
+            else if (!s_createRequest)
+            {
+                s_createRequest = true;
+                // WIRE: DataManager.Instance.CreateUser(Uid, OnUserCreated);
+            }
+
+            return s_password;
+        }
+    }
+
+    public static int SessionNumber { get => GetOrStore("session_id", 0); set => SetInt("session_id", value); }
+
+    /// <summary>A GUID that begins with the session number of the first call. It is fixed for the process.</summary>
+    public static string GetSessionId()
+    {
+        int number = SessionNumber;
+        Log.Info($"AnalyticsManager.UpSession oldSessionNumber {number}");
+        if (localSessionId == "")
+        {
+            byte[] bytes = Guid.NewGuid().ToByteArray();
+            BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(2), (ushort)number);
+            localSessionId = new Guid(bytes).ToString();
+        }
+
+        return localSessionId;
+    }
+
+    /// <summary>Tells the content server who is logged in, unless it has a push token of theirs.</summary>
+    public static void CheckPushToken()
+    {
+        // WIRE: if (!HasKey("push_token") && FacebookWrapper.IsLoggedIn) DataManager.Instance.FbLogin(Me's id, Me's full name);
+    }
+
+    private static void OnUserCreated(string? password)
+    {
+        s_createRequest = false;
+        if (string.IsNullOrEmpty(password))
+            return;
+
+        s_password = password;
+        CheckPushToken();
+        Device.ProtectedStorage.Write(PasswordEntry, password);
+    }
+}

@@ -1,0 +1,70 @@
+using Merlecraft.Desktop;
+
+namespace Merlecraft.Tests;
+
+public sealed class DesktopServiceTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("https://example.org/a b", null, "https://example.org/a%20b")]
+    [InlineData("mailto:help@example.org?subject=a%20b", null, "mailto:help@example.org?subject=a%20b")]
+    [InlineData("market://details?id=app.merlecraft", "https://example.org/app", "https://example.org/app")]
+    [InlineData("market://details?id=app.merlecraft", null, "no_store_page")]
+    [InlineData("market://details?id=another.app", "https://example.org/app", "no_store_page")]
+    [InlineData("file:///etc/passwd", null, null)]
+    [InlineData("/usr/bin/calc", null, null)]
+    [InlineData("--help", null, null)]
+    public void OnlyWebAndMailAddressesAreOpened(string address, string? storePage, string? expected)
+    {
+        string? outcome = null;
+        var build = new BuildSettings("https://example.org") { StorePageAddress = storePage };
+
+        new DesktopAddressOpener(build, key => outcome = key, uri => outcome = uri.AbsoluteUri).Open(address);
+
+        Assert.Equal(expected, outcome);
+    }
+
+    [Fact]
+    public void ASecretBelongsToOneOwnerDeviceAndServer()
+    {
+        DesktopProtectedStorage Storage(string server, string device) =>
+            new(folder.FullName, server, () => device, useKeyring: false);
+
+        Storage("one", "a").Write("password", "secret");
+
+        Assert.Equal("secret", Storage("one", "a").Read("password"));
+        Assert.Null(Storage("two", "a").Read("password"));
+        Assert.Null(Storage("one", "b").Read("password"));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, folder.GetFiles().Single().UnixFileMode);
+
+        Storage("one", "a").Delete("password");
+        Assert.Null(Storage("one", "a").Read("password"));
+    }
+
+    [Fact]
+    public async Task RemoteValuesOverrideDefaultsAndOutliveFailedFetches()
+    {
+        Task<string>[] answers =
+        [
+            Task.FromResult("""{"delay": 5, "round": false, "start": "soon", "places": {"a":1}, "share": "0.5"}"""),
+            Task.FromResult("<html>"),
+            Task.FromException<string>(new HttpRequestException("refused")),
+            new TaskCompletionSource<string>().Task,
+        ];
+        foreach (var answer in answers)
+        {
+            var config = new DesktopRemoteConfig(_ => answer, Path.Combine(folder.FullName, "remote.json"));
+            await config.SetDefaultsAsync(
+                new Dictionary<string, object> { ["delay"] = 60, ["round"] = true, ["start"] = 2, ["ask"] = true });
+            await config.FetchAndActivateAsync();
+
+            Assert.Equal((5, 2, 0), (config.GetLong("delay"), config.GetLong("start"), config.GetLong("unknown")));
+            Assert.Equal((false, true), (config.GetBool("round"), config.GetBool("ask")));
+            Assert.Equal(("""{"a":1}""", 0.5), (config.GetString("places"), config.GetDouble("share")));
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+using System.Net.Http.Headers;
+using System.Text.Json.Nodes;
+
+namespace Merlecraft.Server;
+
+/// <summary>Serves people's profiles to anyone who is signed in, and their avatars to anyone.</summary>
+internal sealed class ProfileEndpoint(ServerSettings settings, People people, Sessions sessions)
+{
+    public const string Prefix = "/social/";
+
+    public IResult Get(HttpRequest request, string path) => path.Split('/') switch
+    {
+        ["me"] => Profile(request, null),
+        [var id] => Profile(request, ParseId(id)),
+        [var id, "avatar.png"] => Results.Bytes(Avatar.Draw(NameOf(ParseId(id)).Key), "image/png"),
+        _ => throw NoSuchPerson(),
+    };
+
+    private IResult Profile(HttpRequest request, long? personId)
+    {
+        var viewer = sessions.PersonOf(BearerToken(request));
+        var name = NameOf(personId ?? viewer);
+        var id = Answer.Number(personId ?? viewer);
+        var picture = new JsonObject
+        {
+            ["url"] = $"{settings.BaseAddress(request)}{Prefix}{id}/avatar.png",
+            ["width"] = Avatar.Size,
+            ["height"] = Avatar.Size,
+        };
+        return Answer.Json(new()
+        {
+            ["id"] = id,
+            ["first_name"] = name.First,
+            ["last_name"] = name.Last,
+            ["picture"] = new JsonObject { ["data"] = picture },
+        });
+    }
+
+    private PersonName NameOf(long id) => people.NameOf(id) ?? throw NoSuchPerson();
+
+    private static string BearerToken(HttpRequest request) =>
+        AuthenticationHeaderValue.TryParse(request.Headers.Authorization, out var header)
+        && header is { Scheme: "Bearer", Parameter: { } token }
+            ? token
+            : "";
+
+    private static long ParseId(string text) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : throw NoSuchPerson();
+
+    private static Refusal NoSuchPerson() => new(Failure.NotFound, "There is no such person.");
+}

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Merlecraft.Server;
 
-/// <summary>Device passwords and login tokens: 192 random bits, too many to guess, so a fast hash protects them.</summary>
+/// <summary>Device passwords and login tokens: 192 random bits, too many to guess, so a fast hash will do.</summary>
 internal static class Secret
 {
     public static string Create() => RandomNumberGenerator.GetHexString(48, lowercase: true);

@@ -48,7 +48,8 @@ internal sealed class FeedStore(Database database, TimeProvider clock)
     public Task FollowAsync(long person, long author) => database.WriteAsync(connection =>
         connection.Number($"SELECT count(*) FROM people WHERE id = {author}") == 0
             ? throw new Refusal(Failure.NotFound, "There is no such person.")
-            : connection.Execute($"INSERT OR IGNORE INTO follows (follower_id, author_id) VALUES ({person}, {author})"));
+            : connection.Execute(
+                $"INSERT OR IGNORE INTO follows (follower_id, author_id) VALUES ({person}, {author})"));
 
     public Task UnfollowAsync(long person, long author) =>
         database.WriteAsync($"DELETE FROM follows WHERE follower_id = {person} AND author_id = {author}");

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Merlecraft.Server;
 
-/// <summary>The "inspiration" requests. Any device may look at the feed; taking part needs a signed-in person.</summary>
+/// <summary>The "inspiration" requests. Any device may look; taking part needs a signed-in person.</summary>
 internal sealed class InspirationController(FeedStore feed) : IController
 {
     private const int AskLikeState = -1;

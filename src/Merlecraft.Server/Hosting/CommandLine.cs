@@ -23,7 +23,11 @@ internal static class CommandLine
     {
         var userData = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        var settings = new ServerSettings { DataDir = Path.Combine(userData, "Merlecraft.Server"), Urls = [DefaultUrl] };
+        var settings = new ServerSettings
+        {
+            DataDir = Path.Combine(userData, "Merlecraft.Server"),
+            Urls = [DefaultUrl],
+        };
 
         var words = new Queue<string>(args.SelectMany(arg => arg.StartsWith("--") ? arg.Split('=', 2) : [arg]));
         while (words.TryDequeue(out var option))

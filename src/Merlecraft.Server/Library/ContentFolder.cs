@@ -19,7 +19,7 @@ internal sealed class ContentFolder
             throw new ArgumentException("The data folder must lie outside the content folder, which is public.");
     }
 
-    /// <summary>The file at a path such as "/a/b". Hidden files and links, which could lead out, do not count.</summary>
+    /// <summary>The file at a path such as "/a/b". Hidden files and symbolic links do not count.</summary>
     public FileInfo? Find(string path)
     {
         FileInfo? file = null;
@@ -36,7 +36,7 @@ internal sealed class ContentFolder
         return file is { Exists: true } ? file : null;
     }
 
-    /// <summary>The answer that sends the file, with its Last-Modified header; null when there is no such file.</summary>
+    /// <summary>The answer that sends the file with its Last-Modified header; null without such a file.</summary>
     public IResult? Serve(string path) =>
         Find(path) is { } file ? Results.File(file.FullName, ContentTypeOf(path)) : null;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Merlecraft.Server;
 
-/// <summary>The fields of a request form. Asking for one that is missing or out of bounds refuses the request.</summary>
+/// <summary>The fields of a request form. Asking for a missing or invalid one refuses the request.</summary>
 internal sealed class Form(IFormCollection fields)
 {
     public static async Task<Form> ReadAsync(HttpRequest request)

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Merlecraft.Server;
 
-/// <summary>The name that a person signs in with and that others see, with its spacing and spelling evened out.</summary>
+/// <summary>The name that a person signs in with and that others see, in Unicode normal form.</summary>
 internal sealed record PersonName(string Text)
 {
     /// <summary>Names with the same key are the same person's.</summary>

@@ -30,11 +30,15 @@ internal sealed class Sessions(Database database)
     }
 
     public Task CloseAsync(long accountId, string token) =>
-        database.WriteAsync($"DELETE FROM sessions WHERE account_id = {accountId} OR token_hash = {Secret.Hash(token)}");
+        database.WriteAsync(
+            $"DELETE FROM sessions WHERE account_id = {accountId} OR token_hash = {Secret.Hash(token)}");
 
-    public long PersonOf(string token) =>
-        database.Query($"SELECT person_id FROM sessions WHERE token_hash = {Secret.Hash(token)}", row => row.GetInt64(0))
-            is [var person] ? person : throw InvalidToken();
+    public long PersonOf(string token)
+    {
+        var people = database.Query(
+            $"SELECT person_id FROM sessions WHERE token_hash = {Secret.Hash(token)}", row => row.GetInt64(0));
+        return people is [var person] ? person : throw InvalidToken();
+    }
 
     private static Refusal InvalidToken() => new(Failure.NotSignedIn, "The token is not valid.");
 }

@@ -1,6 +1,11 @@
 global using System.Numerics;
+global using Kesh.Localization;
+global using Merlecraft.Content;
 global using Merlecraft.Engine;
 global using Merlecraft.Foundation;
 global using Merlecraft.Platform;
 global using Merlecraft.UI;
 global using QuorraTools;
+global using Serialization;
+global using Vantel.Configs;
+global using Vantel.ObjectsManager;

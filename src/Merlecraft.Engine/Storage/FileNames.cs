@@ -1,0 +1,16 @@
+using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Merlecraft.Engine;
+
+/// <summary>Checks for names that come from outside and end up in a path.</summary>
+public static class FileNames
+{
+    private static readonly SearchValues<char> s_forbidden = SearchValues.Create("/\\:*?\"<>|");
+
+    /// <summary>Whether the name stays inside the folder that it is joined to, on every operating system.</summary>
+    public static bool IsPlain([NotNullWhen(true)] string? name) =>
+        name is { Length: > 0 and <= 200 } and not ("." or "..")
+        && !name.AsSpan().ContainsAny(s_forbidden)
+        && !name.Any(char.IsControl);
+}

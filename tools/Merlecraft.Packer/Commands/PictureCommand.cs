@@ -1,0 +1,27 @@
+namespace Merlecraft.Packer;
+
+/// <summary>Packs one drawing into its picture and preview packages.</summary>
+internal static class PictureCommand
+{
+    public static void Run(Arguments arguments, TextWriter output)
+    {
+        if (arguments.Files is not [string file])
+            throw new PackException("Give one SVG or PNG file.");
+        if (!int.TryParse(arguments.Required("--id"), out int id) || id < 0)
+            throw new PackException("--id must be a whole number, 0 or more.");
+        string folder = Path.Combine(arguments.Required("--out"), $"{id}");
+
+        var picture = TracedPicture.FromFile(file);
+        var packages = PackException.Naming(file, () => PicturePackages.Of(picture, id));
+
+        Directory.CreateDirectory(folder);
+        foreach (var (name, bytes) in packages.Files)
+        {
+            AtomicFile.Write(Path.Combine(folder, name), bytes);
+            output.WriteLine($"{Path.Combine(folder, name)}, {bytes.Length / 1024} KB");
+        }
+
+        output.WriteLine($"{picture.Repairs}");
+        output.WriteLine($"{picture.Areas.Count} areas");
+    }
+}

@@ -1,0 +1,22 @@
+namespace Merlecraft.Packer;
+
+/// <summary>Where each kind of source lies under assets/.</summary>
+internal sealed record AssetsFolder(string Root)
+{
+    public string Pictures => Path.Combine(Root, "pictures");
+
+    public string Palettes => Path.Combine(Root, "palettes.json");
+
+    /// <summary>The assets of the repository that this program was built in.</summary>
+    public static AssetsFolder Find()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var assets = new AssetsFolder(Path.Combine(folder.FullName, "assets"));
+            if (File.Exists(assets.Palettes))
+                return assets;
+        }
+
+        throw new PackException("No assets folder was found; name it with --assets.");
+    }
+}

@@ -1,0 +1,3 @@
+using Merlecraft.Packer;
+
+return CommandLine.Run(args, Console.Out, Console.Error);

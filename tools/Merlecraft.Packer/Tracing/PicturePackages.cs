@@ -1,0 +1,46 @@
+namespace Merlecraft.Packer;
+
+/// <summary>The three packages of one picture.</summary>
+internal sealed record PicturePackages(byte[] Picture, byte[] Preview, byte[] BigPreview)
+{
+    public const string PictureFile = "x2_android";
+    public const string PreviewFile = "x500_android.prv";
+    public const string BigPreviewFile = "x0_android";
+
+    // A preview also flies to the middle of the screen, so even the small one is larger than its tile.
+    private const int PreviewSize = 800, BigPreviewSize = 1000;
+
+    /// <summary>The packages under the names that the app asks the server for.</summary>
+    public (string Name, byte[] Bytes)[] Files =>
+        [(PictureFile, Picture), (PreviewFile, Preview), (BigPreviewFile, BigPreview)];
+
+    public static PicturePackages Of(TracedPicture traced, int id)
+    {
+        var areas = traced.Areas.ToLayers();
+        var lineArt = new LineArtLayer(PictureData.LineArtName, 0, 0, ToBitmap(traced.Lines, SKColorType.Alpha8));
+        using var picture = new PictureData($"{id}_x2", AreaMap.Size, AreaMap.Size, [.. areas, lineArt])
+        {
+            OldFormat = true,
+        };
+        return new PicturePackages(
+            Package.Write(picture),
+            PackPreview(traced.Lines, PreviewSize, id),
+            PackPreview(traced.Lines, BigPreviewSize, id));
+    }
+
+    private static byte[] PackPreview(Plane lines, int size, int id)
+    {
+        var small = lines.Shrink(lines.Size / size);
+        small.Quantize();
+        small.Remap(darkness => 255 - darkness);
+        using var preview = new ImageData($"{id}_preview", ToBitmap(small, SKColorType.Gray8));
+        return Package.Write(preview);
+    }
+
+    private static SKBitmap ToBitmap(Plane plane, SKColorType type)
+    {
+        var bitmap = new SKBitmap(plane.Info.WithColorType(type));
+        plane.Pixels.CopyTo(bitmap.GetPixelSpan());
+        return bitmap;
+    }
+}

@@ -1,0 +1,150 @@
+namespace Merlecraft.Packer;
+
+/// <summary>The one-pixel centre lines of a drawing, found by peeling its ink from two sides in turn.</summary>
+internal sealed class Skeleton
+{
+    // A pixel waits for one look from each side after a neighbour has gone, and then rests.
+    private const byte Resting = 1, Waiting = 3;
+    private const int SmoothingRadius = 5, TrailLength = 15;
+
+    private static readonly bool[][] Removable = [RemovableTable(side: 0), RemovableTable(side: 1)];
+
+    private readonly Plane plane;
+    private readonly byte[] pixels;
+    private readonly int[] around;
+
+    /// <summary>Thins a plane in place; any value but 0 is ink.</summary>
+    public Skeleton(Plane ink)
+    {
+        (plane, pixels) = (ink, ink.Pixels);
+        int size = ink.Size;
+        around = [-size, 1 - size, 1, size + 1, size, size - 1, -1, -size - 1];
+
+        // With a clear rim, no neighbour needs a bounds check.
+        for (int i = 0; i < size; i++)
+            pixels[i] = pixels[^(i + 1)] = pixels[i * size] = pixels[i * size + size - 1] = 0;
+        Peel();
+        Points = [.. InkPixels().Select(PointAt)];
+    }
+
+    public List<SKPointI> Points { get; }
+
+    /// <summary>A point averaged with those near it, which takes the pixel stairs out of the line.</summary>
+    public Vector2 Smoothed(SKPointI point)
+    {
+        int sumX = 0, sumY = 0, count = 0;
+        for (int dy = -SmoothingRadius; dy <= SmoothingRadius; dy++)
+        {
+            for (int dx = -SmoothingRadius; dx <= SmoothingRadius; dx++)
+            {
+                if (plane[point.X + dx, point.Y + dy] != 0)
+                    (sumX, sumY, count) = (sumX + dx, sumY + dy, count + 1);
+            }
+        }
+
+        return new Vector2(point.X + (float)sumX / count, point.Y + (float)sumY / count);
+    }
+
+    /// <summary>Where lines stop, and which way they were heading. Dots and short spurs do not count.</summary>
+    public IEnumerable<(Vector2 Tip, Vector2 Heading)> LooseEnds()
+    {
+        foreach (var tip in Points)
+        {
+            int start = tip.Y * plane.Size + tip.X;
+            if (!BitOperations.IsPow2(Neighbours(start)))
+                continue;
+
+            // From the end of a line every way back leads to one place; from a spur, to two.
+            var behind = PointsAtDistance(start, TrailLength);
+            if (behind.Count == 0 || behind.Any(point => SKPointI.Distance(point, behind[0]) > TrailLength / 3))
+                continue;
+
+            var heading = tip - behind[0];
+            yield return (new Vector2(tip.X, tip.Y), Vector2.Normalize(new Vector2(heading.X, heading.Y)));
+        }
+    }
+
+    /// <summary>Guo and Hall's rule, for every arrangement of the eight neighbours clockwise from the top.</summary>
+    private static bool[] RemovableTable(int side) => [.. Enumerable.Range(0, 256).Select(neighbours =>
+    {
+        bool At(int i) => (neighbours >> (i & 7) & 1) != 0;
+        int[] sides = [0, 2, 4, 6];
+        int crossings = sides.Count(i => !At(i) && (At(i + 1) || At(i + 2)));
+        int mass = Math.Min(sides.Count(i => At(i + 7) || At(i)), sides.Count(i => At(i) || At(i + 1)));
+        int turn = side * 4;
+        bool sheltered = (At(turn) || At(turn + 1) || !At(turn + 3)) && At(turn + 2);
+        return crossings == 1 && mass is 2 or 3 && !sheltered;
+    })];
+
+    private void Peel()
+    {
+        List<int> waiting = [], removed = [];
+        foreach (int at in InkPixels())
+        {
+            bool onEdge = pixels[at - 1] == 0 || pixels[at + 1] == 0
+                || pixels[at - plane.Size] == 0 || pixels[at + plane.Size] == 0;
+            pixels[at] = onEdge ? Waiting : Resting;
+            if (onEdge)
+                waiting.Add(at);
+        }
+
+        for (int side = 0; waiting.Count > 0; side ^= 1)
+        {
+            removed.Clear();
+            foreach (int at in waiting)
+            {
+                pixels[at]--;
+                if (Removable[side][Neighbours(at)])
+                    removed.Add(at);
+            }
+
+            foreach (int at in removed)
+                pixels[at] = 0;
+            waiting.RemoveAll(at => pixels[at] <= Resting);
+            foreach (int at in removed)
+                WakeNeighbours(at, waiting);
+        }
+    }
+
+    private void WakeNeighbours(int at, List<int> waiting)
+    {
+        foreach (int offset in around)
+        {
+            ref byte neighbour = ref pixels[at + offset];
+            if (neighbour == Resting)
+                waiting.Add(at + offset);
+            if (neighbour != 0)
+                neighbour = Waiting;
+        }
+    }
+
+    private int Neighbours(int at)
+    {
+        int bits = 0;
+        for (int i = 0; i < around.Length; i++)
+            bits |= (pixels[at + around[i]] != 0 ? 1 : 0) << i;
+        return bits;
+    }
+
+    private List<SKPointI> PointsAtDistance(int start, int steps)
+    {
+        HashSet<int> seen = [start];
+        bool IsNewInk(int at) => pixels[at] != 0 && seen.Add(at);
+
+        List<int> front = [start];
+        for (int step = 0; step < steps; step++)
+            front = [.. front.SelectMany(at => around.Select(by => at + by)).Where(IsNewInk)];
+        return front.ConvertAll(PointAt);
+    }
+
+    private IEnumerable<int> InkPixels()
+    {
+        for (int at = 0; pixels.AsSpan(at).IndexOfAnyExcept((byte)0) is int skipped and >= 0;)
+        {
+            for (at += skipped; pixels[at] != 0; at++)
+                yield return at;
+        }
+    }
+
+    private SKPointI PointAt(int at) => new(at % plane.Size, at / plane.Size);
+}

@@ -19,6 +19,8 @@ public static class Device
 
     public static IReachability Network { get => field ?? throw Missing(); set; }
 
+    public static NetClient Web { get => field ?? throw Missing(); set; }
+
     public static IRemoteConfig RemoteConfig { get => field ?? throw Missing(); set; }
 
     public static IAddressOpener Addresses { get => field ?? throw Missing(); set; }

@@ -1,0 +1,39 @@
+namespace Merlecraft.Bench;
+
+/// <summary>Times things, and sums up series of figures.</summary>
+public static class Samples
+{
+    /// <summary>The milliseconds that one call takes.</summary>
+    public static double Time(Action action)
+    {
+        long start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>The milliseconds that each of several calls takes, after one call to warm up.</summary>
+    public static double[] Time(int count, Action action)
+    {
+        action();
+        return [.. Enumerable.Range(0, count).Select(_ => Time(action))];
+    }
+
+    /// <summary>The managed bytes that one call allocates on this thread.</summary>
+    public static long Allocated(Action action)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>The memory of this process that is resident, in megabytes.</summary>
+    public static double ResidentMegabytes() => Environment.WorkingSet / (1024.0 * 1024);
+
+    public static double Median(this IEnumerable<double> samples) => samples.Percentile(50);
+
+    public static double Percentile(this IEnumerable<double> samples, double percent)
+    {
+        double[] sorted = [.. samples.Order()];
+        return sorted[Math.Max(0, (int)Math.Ceiling(sorted.Length * percent / 100) - 1)];
+    }
+}

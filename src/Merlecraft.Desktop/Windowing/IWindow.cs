@@ -1,0 +1,31 @@
+using SkiaSharp;
+
+namespace Merlecraft.Desktop;
+
+/// <summary>All that the host needs of a windowing library. Positions are in pixels, with y down.</summary>
+public interface IWindow : IDisposable
+{
+    GRContext Gpu { get; }
+
+    SKSizeI Size { get; }
+
+    string Clipboard { get; set; }
+
+    bool TryNextEvent(out WindowEvent next);
+
+    /// <summary>Rests the thread between two ticks. Events wait until they are asked for.</summary>
+    void Rest(TimeSpan time);
+
+    /// <summary>The surface to draw the next frame on. What it held before is undefined.</summary>
+    SKSurface BeginFrame();
+
+    void Present();
+
+    void Minimise();
+
+    /// <summary>Gives the mouse an image, or the system's own for null.</summary>
+    void SetCursor(SKImage? image, SKPointI hotSpot);
+
+    /// <summary>Asks for typed text, with an input method's own window beside the field; null stops it.</summary>
+    void SetTextField(SKRect? field);
+}

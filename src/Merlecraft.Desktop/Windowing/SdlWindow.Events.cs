@@ -1,0 +1,61 @@
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Merlecraft.Desktop;
+
+// SDL's events, put into our own words.
+public sealed unsafe partial class SdlWindow
+{
+    public bool TryNextEvent(out WindowEvent next)
+    {
+        SDL_Event raw;
+        while (SDL_PollEvent(&raw))
+        {
+            if (Translate(raw) is { } translated)
+            {
+                next = translated;
+                return true;
+            }
+        }
+
+        next = default;
+        return false;
+    }
+
+    private static WindowEvent? TranslateKey(SDL_KeyboardEvent key) =>
+        key.key == SDL_Keycode.SDLK_ESCAPE && !key.repeat ? new WindowEvent(WindowEventKind.Escape) : null;
+
+    private WindowEvent? Translate(in SDL_Event raw) => (SDL_EventType)raw.type switch
+    {
+        SDL_EVENT_MOUSE_BUTTON_DOWN when raw.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            Mouse(WindowEventKind.MouseDown, raw.button.x, raw.button.y),
+        SDL_EVENT_MOUSE_BUTTON_UP when raw.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            Mouse(WindowEventKind.MouseUp, raw.button.x, raw.button.y),
+        SDL_EVENT_MOUSE_MOTION => Mouse(WindowEventKind.MouseMoved, raw.motion.x, raw.motion.y),
+        SDL_EVENT_WINDOW_MOUSE_LEAVE => new(WindowEventKind.MouseLeft),
+        SDL_EVENT_MOUSE_WHEEL => Mouse(WindowEventKind.Wheel, raw.wheel.mouse_x, raw.wheel.mouse_y) with
+        {
+            Notches = new Vector2(raw.wheel.x, raw.wheel.y),
+        },
+        SDL_EVENT_FINGER_DOWN => Finger(WindowEventKind.FingerDown, raw.tfinger),
+        SDL_EVENT_FINGER_MOTION => Finger(WindowEventKind.FingerMoved, raw.tfinger),
+        SDL_EVENT_FINGER_UP => Finger(WindowEventKind.FingerUp, raw.tfinger),
+        SDL_EVENT_FINGER_CANCELED => Finger(WindowEventKind.FingerCancelled, raw.tfinger),
+        SDL_EVENT_KEY_DOWN => TranslateKey(raw.key),
+        SDL_EVENT_TEXT_INPUT => new(WindowEventKind.Text) { Text = raw.text.GetText() },
+        SDL_EVENT_TEXT_EDITING => new(WindowEventKind.Composition) { Text = raw.edit.GetText() },
+        SDL_EVENT_WINDOW_FOCUS_GAINED => new(WindowEventKind.FocusGained),
+        SDL_EVENT_WINDOW_FOCUS_LOST => new(WindowEventKind.FocusLost),
+        SDL_EVENT_WINDOW_MINIMIZED => new(WindowEventKind.Minimised),
+        SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED => new(WindowEventKind.Restored),
+        SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED => new(WindowEventKind.Damaged),
+        SDL_EVENT_QUIT => new(WindowEventKind.CloseRequested),
+        _ => null,
+    };
+
+    private WindowEvent Mouse(WindowEventKind kind, float x, float y) => new(kind, new Vector2(x, y) * Density);
+
+    private WindowEvent Finger(WindowEventKind kind, SDL_TouchFingerEvent finger) =>
+        new(kind, new Vector2(finger.x * Size.Width, finger.y * Size.Height)) { Finger = (ulong)finger.fingerID };
+}

@@ -1,0 +1,20 @@
+namespace Merlecraft.Engine;
+
+/// <summary>Takes drags that start on its object, and on those below it that have no such handler.</summary>
+public interface IDragHandler
+{
+    /// <summary>A pointer has gone down and may come to drag.</summary>
+    void OnInitializePotentialDrag(PointerEvent pointer)
+    {
+    }
+
+    void OnBeginDrag(PointerEvent pointer)
+    {
+    }
+
+    void OnDrag(PointerEvent pointer);
+
+    void OnEndDrag(PointerEvent pointer)
+    {
+    }
+}

@@ -1,0 +1,84 @@
+namespace Merlecraft.Engine;
+
+public sealed partial class Texture
+{
+    private SKImage? image;
+    private SKSurface? surface;
+    private SKRectI changed;
+
+    private SKSamplingOptions Sampling => Filter switch
+    {
+        TextureFilter.Nearest => new(SKFilterMode.Nearest),
+        TextureFilter.Mipmapped => new(SKFilterMode.Linear, SKMipmapMode.Linear),
+        _ => new(SKFilterMode.Linear),
+    };
+
+    /// <summary>Notes a block of pixels, given by its bottom-left corner, for the next <see cref="Upload"/>.</summary>
+    public void MarkChanged(int x, int y, int width, int height)
+    {
+        var block = SKRectI.Create(x, Height - y - height, width, height);
+        changed = changed.IsEmpty ? block : SKRectI.Union(changed, block);
+    }
+
+    /// <summary>Shows what has been written. Only the blocks that were marked go to the graphics device.</summary>
+    public void Upload()
+    {
+        var stage = Stage.Current;
+        var whole = SKRectI.Create(Width, Height);
+        var block = SKRectI.Intersect(changed, whole);
+        changed = default;
+        Version++;
+        stage.RequestDraw();
+
+        // A snapshot that outlived the write would make the device copy the whole surface.
+        image?.Dispose();
+        image = null;
+        if (stage.Host.Gpu is not { } gpu)
+            return;
+        if (surface is null)
+            (surface, block) = (SKSurface.Create(gpu, false, Bitmap.Info, 0, GRSurfaceOrigin.TopLeft), whole);
+        if (block.IsEmpty)
+            return;
+
+        using var all = Bitmap.PeekPixels();
+        using var part = all.ExtractSubset(block);
+        using var source = SKImage.FromPixels(part);
+        using var replace = new SKPaint { BlendMode = SKBlendMode.Src };
+        using var onDevice = source.ToTextureImage(gpu, mipmapped: false, budgeted: false);
+        surface.Canvas.DrawImage(onDevice, block.Left, block.Top, SKSamplingOptions.Default, replace);
+        surface.Flush();
+    }
+
+    /// <summary>Sends the pixels to the graphics device now, rather than in the frame that first draws them.</summary>
+    public void Prepare() => CurrentImage();
+
+    /// <summary>Draws the whole texture into a rectangle, y down. One of alpha alone takes the paint's colour.</summary>
+    public void Draw(SKCanvas canvas, SKRect rect, SKPaint? paint = null)
+    {
+        if (!IsDisposed)
+            canvas.DrawImage(CurrentImage(), rect, Sampling, paint);
+    }
+
+    /// <summary>A shader that lays the whole texture over a rectangle.</summary>
+    internal SKShader? CreateShader(SKRect rect)
+    {
+        var matrix = SKMatrix.CreateScaleTranslation(rect.Width / Width, rect.Height / Height, rect.Left, rect.Top);
+        var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+        return IsDisposed ? null : CurrentImage().ToShader(edge, edge, Sampling, matrix);
+    }
+
+    private SKImage CurrentImage()
+    {
+        if (image is not null)
+            return image;
+        if (surface is not null)
+            return image = surface.Snapshot();
+
+        using var pixmap = Bitmap.PeekPixels();
+        var inMemory = SKImage.FromPixels(pixmap);
+        if (Stage.Current.Host.Gpu is not { } gpu)
+            return image = inMemory;
+        using (inMemory)
+            return image = inMemory.ToTextureImage(gpu, Filter == TextureFilter.Mipmapped, budgeted: false);
+    }
+}

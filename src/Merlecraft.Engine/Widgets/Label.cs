@@ -1,0 +1,119 @@
+namespace Merlecraft.Engine;
+
+/// <summary>Shows text in its rectangle, and tells layouts how much room the text needs.</summary>
+public class Label : Graphic, ILayoutSource
+{
+    private TextLayout? shaped;
+    private Vector2 shapedFor;
+    private float? naturalWidth;
+    private (float Width, float Height)? wrappedSize;
+
+    public string Text { get; set => Reshape(ref field, value); } = "";
+
+    public Font Font { get; set => Reshape(ref field, value); } = Font.Regular;
+
+    public float FontSize { get; set => Reshape(ref field, value); } = 40;
+
+    /// <summary>When above 0, text that does not fit shrinks, at most down to this size.</summary>
+    public float MinFontSize { get; set => Reshape(ref field, value); }
+
+    public HorizontalAlign Align { get; set => Reshape(ref field, value); } = HorizontalAlign.Center;
+
+    public VerticalAlign VerticalAlign { get; set => Show(ref field, value); } = VerticalAlign.Middle;
+
+    public bool Wrap { get; set => Reshape(ref field, value); } = true;
+
+    public float LineSpacing { get; set => Reshape(ref field, value); } = 1;
+
+    /// <summary>Whether tags are read. Leave it off for text that comes from other people.</summary>
+    public bool RichText { get; set => Reshape(ref field, value); }
+
+    public TextStyle Style => new(Font, FontSize, Align, LineSpacing, RichText);
+
+    /// <summary>The size that the text is shown at, once it has been fitted.</summary>
+    public float FittedFontSize
+    {
+        get
+        {
+            Shape();
+            return field;
+        }
+        private set;
+    }
+
+    /// <summary>The lines and glyphs as they are shown now; good until the text or the rectangle changes.</summary>
+    public TextLayout Shaped => Shape();
+
+    /// <summary>The top-left corner of <see cref="Shaped"/>, which counts y down, in the object's own space.</summary>
+    public Vector2 TextOrigin
+    {
+        get
+        {
+            var rect = Object.Rect;
+            float left = Wrap ? 0 : (rect.Width - Shaped.Width) * Share(Align);
+            return new(rect.X + left, rect.Max.Y - (rect.Height - Shaped.Height) * (int)VerticalAlign / 2);
+        }
+    }
+
+    /// <summary>The width of the text at its full size with no wrapping.</summary>
+    public float PreferredWidth => naturalWidth ??= MathF.Ceiling(SizeWithin(float.PositiveInfinity).X);
+
+    /// <summary>The height of the text at its full size and the present width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            if (wrappedSize?.Width != WrapWidth)
+                wrappedSize = (WrapWidth, MathF.Ceiling(SizeWithin(WrapWidth).Y));
+            return wrappedSize.Value.Height;
+        }
+    }
+
+    protected internal override float Overhang =>
+        Math.Max(FontSize, Math.Max(Shaped.Width - Object.Size.X, Shaped.Height - Object.Size.Y));
+
+    private float WrapWidth => Wrap ? Math.Max(1, Object.Size.X) : float.PositiveInfinity;
+
+    public Extent Measure(Axis axis) => new(Preferred: axis == Axis.Horizontal ? PreferredWidth : PreferredHeight);
+
+    protected internal override void Draw(SKCanvas canvas, SKRect rect, Color color, float opacity)
+    {
+        var origin = TextOrigin;
+        Shaped.Draw(canvas, origin.X, -origin.Y, color);
+    }
+
+    protected override void Release() => Forget();
+
+    private static float Share(HorizontalAlign align) =>
+        align switch { HorizontalAlign.Left => 0, HorizontalAlign.Center => 0.5f, _ => 1 };
+
+    private TextLayout Shape()
+    {
+        var box = MinFontSize > 0 ? Object.Size : new Vector2(WrapWidth, 0);
+        if (shaped is not null && box == shapedFor)
+            return shaped;
+
+        shaped?.Dispose();
+        float size = MinFontSize > 0 ? TextLayout.BestFit(Text, Style, box, MinFontSize, Wrap) : FontSize;
+        (FittedFontSize, shapedFor) = (size, box);
+        return shaped = TextLayout.Create(Text, Style with { Size = size }, WrapWidth);
+    }
+
+    private Vector2 SizeWithin(float width)
+    {
+        using var layout = TextLayout.Create(Text, Style, width);
+        return new Vector2(layout.Width, layout.Height);
+    }
+
+    private void Reshape<T>(ref T slot, T value)
+    {
+        if (Reflow(ref slot, value))
+            Forget();
+    }
+
+    private void Forget()
+    {
+        shaped?.Dispose();
+        (shaped, naturalWidth, wrappedSize) = (null, null, null);
+    }
+}

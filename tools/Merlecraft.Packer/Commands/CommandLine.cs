@@ -10,6 +10,10 @@ internal static class CommandLine
           sheet FILE... --out DIR [--zoom X,Y]
               Draws the contact sheets blank.png and filled.png. With --zoom, also each picture at five times
               around the point X,Y (0 to 1000 from the top left).
+          build --out DIR [--assets DIR]
+              Packs what has changed in assets/ into DIR/library and DIR/packaged. Every build runs this.
+          pin [--assets DIR]
+              Pins the area order of the catalogue's pictures that have no pin yet.
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter errors)
@@ -18,6 +22,8 @@ internal static class CommandLine
         {
             "picture" => PictureCommand.Run,
             "sheet" => SheetCommand.Run,
+            "build" => BuildCommand.Run,
+            "pin" => PinCommand.Run,
             _ => null,
         };
         if (command is null)

@@ -5,7 +5,17 @@ internal sealed record AssetsFolder(string Root)
 {
     public string Pictures => Path.Combine(Root, "pictures");
 
+    public string Catalogue => Path.Combine(Pictures, "catalogue.csv");
+
+    public string Categories => Path.Combine(Pictures, "categories.json");
+
+    public string AreaOrder => Path.Combine(Pictures, "area-order.txt");
+
     public string Palettes => Path.Combine(Root, "palettes.json");
+
+    public string RemoteConfig => Path.Combine(Root, "remoteConfig.json");
+
+    public string Texts => Path.Combine(Root, "texts");
 
     /// <summary>The assets of the repository that this program was built in.</summary>
     public static AssetsFolder Find()

@@ -6,7 +6,7 @@ internal sealed record Palette(string Name, Color MainColor, Color[] Colors)
     public const int ColorCount = 9;
 
     public static List<Palette> ReadAll(string file) =>
-        PackException.Naming(file, () => SourceJson.Read<List<Source>>(file).ConvertAll(Parse));
+        PackException.Naming(file, () => StrictJson.Read<List<Source>>(file).ConvertAll(Parse));
 
     private static Palette Parse(Source source)
     {

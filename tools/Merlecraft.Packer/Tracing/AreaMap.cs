@@ -2,45 +2,41 @@ namespace Merlecraft.Packer;
 
 /// <summary>The area that each canvas texel belongs to, top row first.</summary>
 /// <param name="Indices">An area index for every texel.</param>
-/// <param name="Count">The number of areas.</param>
-/// <param name="Background">The index of the area that holds most of the canvas's edge; -1 if none touches it.</param>
-internal sealed record AreaMap(short[] Indices, int Count, int Background)
+/// <param name="Anchors">For each area, a texel well inside it.</param>
+/// <param name="HasBackground">Area 0 lies along the canvas's edge.</param>
+internal sealed record AreaMap(short[] Indices, SKPointI[] Anchors, bool HasBackground)
 {
     public const int Size = Artwork.Size / 2;
     public const int MostAreas = short.MaxValue;
 
-    private const byte InkThreshold = Plane.Solid / 2;
-
-    // In texels of bare paper: a round patch can be tapped from the first size on, any shape from the second.
-    private const int SmallestRound = 70, SmallestThin = 250, RoundRadius = 2;
+    public int Count => Anchors.Length;
 
     public static PackException TooManyAreas() => new("It has more than 32,767 areas.");
 
     /// <summary>Finds the areas of clean line art: the background first, the rest in reading order.</summary>
-    public static AreaMap Of(Plane lines, Repairs repairs)
+    /// <param name="pinned">The anchors of an earlier run, which then decide what is an area and its index.</param>
+    public static AreaMap Of(Plane lines, Repairs repairs, SKPointI[]? pinned = null)
     {
         var ink = lines.Shrink(lines.Size / Size);
-        var patches = Region.OfPaper(ink, InkThreshold).ToLookup(patch => CanBeTapped(patch, ink));
-        List<Region> areas = [.. patches[true]];
-        if (areas.Count == 0)
-            throw new PackException("It has no area that is large enough to colour.");
-        if (areas.Count > MostAreas)
-            throw TooManyAreas();
-
-        var background = areas.MaxBy(EdgeContact)!;
-        areas.Remove(background);
-        areas.Insert(0, background);
+        var patches = Patch.FindAll(ink);
+        var anchors = pinned ?? ChooseAnchors(patches);
+        var owners = PatchesAt(anchors, patches);
 
         var seeds = new short[Size * Size];
         Array.Fill(seeds, AreaGrowth.Unclaimed);
-        foreach (var (index, area) in areas.Index())
-            Claim(seeds, area, (short)index);
+        foreach (var (index, patch) in owners.Index())
+            patch?.Claim(seeds, (short)index);
 
-        repairs.SliversMerged = patches[false].Count();
-        if (repairs.SliversMerged > 0)
-            MergeSlivers(seeds, patches[false], ink);
+        // Should another machine's rounding ever join two pinned patches, the later indices still must not shift.
+        foreach (var (index, anchor) in anchors.Index())
+            seeds[anchor.Y * Size + anchor.X] = (short)index;
+
+        List<Patch> slivers = [.. patches.Except(owners.OfType<Patch>())];
+        repairs.SliversMerged = slivers.Count;
+        if (slivers.Count > 0)
+            MergeSlivers(seeds, slivers, ink);
         AreaGrowth.Grow(seeds, ink);
-        return new AreaMap(seeds, areas.Count, EdgeContact(background) > 0 ? 0 : -1);
+        return new AreaMap(seeds, anchors, owners[0]?.EdgeContact > 0);
     }
 
     /// <summary>The packed masks, in index order.</summary>
@@ -69,39 +65,40 @@ internal sealed record AreaMap(short[] Indices, int Count, int Background)
         return layers;
     }
 
-    private static bool CanBeTapped(Region patch, Plane ink)
+    private static SKPointI[] ChooseAnchors(List<Patch> patches)
     {
-        bool IsRoundAt(int x, int y) =>
-            ink[x, y - RoundRadius] < InkThreshold && ink[x, y + RoundRadius] < InkThreshold;
+        var areas = patches.FindAll(patch => patch.CanBeTapped);
+        if (areas.Count == 0)
+            throw new PackException("It has no area that is large enough to colour.");
+        if (areas.Count > MostAreas)
+            throw TooManyAreas();
 
-        int texels = patch.PixelCount;
-        return texels >= SmallestThin || texels >= SmallestRound
-            && patch.Runs.Any(run => run.Length > 2 * RoundRadius && IsRoundAt(run.Start + run.Length / 2, run.Y));
+        var background = areas.MaxBy(area => area.EdgeContact);
+        return [.. areas.OrderBy(area => area != background).Select(area => area.Anchor)];
     }
 
-    private static int EdgeContact(Region area) => area.Runs.Sum(run =>
-        run.Y is 0 or Size - 1 ? run.Length : (run.Start == 0 ? 1 : 0) + (run.End == Size ? 1 : 0));
+    private static Patch?[] PatchesAt(SKPointI[] anchors, List<Patch> patches)
+    {
+        var rows = patches.SelectMany(patch => patch.Runs, (patch, run) => (Patch: patch, Run: run))
+            .ToLookup(entry => entry.Run.Y);
+        return Array.ConvertAll(anchors, Patch? (anchor) =>
+            rows[anchor.Y].FirstOrDefault(entry => entry.Run.Start <= anchor.X && anchor.X < entry.Run.End).Patch);
+    }
 
     /// <summary>Gives each sliver, whole, to the area that is nearest to it.</summary>
-    private static void MergeSlivers(short[] seeds, IEnumerable<Region> slivers, Plane ink)
+    private static void MergeSlivers(short[] seeds, List<Patch> slivers, Plane ink)
     {
         short[] nearest = [.. seeds];
         int[] times = AreaGrowth.Grow(nearest, ink);
         foreach (var sliver in slivers)
         {
             var texels = sliver.Runs.SelectMany(run => Enumerable.Range(run.Y * Size + run.Start, run.Length));
-            Claim(seeds, sliver, nearest[texels.MinBy(at => times[at])]);
+            sliver.Claim(seeds, nearest[texels.MinBy(at => times[at])]);
         }
     }
 
-    private static void Claim(short[] indices, Region region, short index)
-    {
-        foreach (var run in region.Runs)
-            run.In(indices, Size).Fill(index);
-    }
-
     private MaskLayer EmptyLayer(int index, SKRectI box) => new(
-        index == Background ? PictureData.BackgroundName : $"{index}",
+        index == 0 && HasBackground ? PictureData.BackgroundName : $"{index}",
         box.Left, Size - box.Bottom, box.Width, box.Height, new byte[MaskLayer.StrideOf(box.Width) * box.Height]);
 
     private IEnumerable<(short Index, Region.Run Run)> Runs()

@@ -3,6 +3,9 @@ namespace Merlecraft.Packer;
 /// <summary>The three packages of one picture.</summary>
 internal sealed record PicturePackages(byte[] Picture, byte[] Preview, byte[] BigPreview)
 {
+    /// <summary>Raise when a drawing would pack differently: builds repack, and apps fetch previews anew.</summary>
+    public const int Version = 1;
+
     public const string PictureFile = "x2_android";
     public const string PreviewFile = "x500_android.prv";
     public const string BigPreviewFile = "x0_android";

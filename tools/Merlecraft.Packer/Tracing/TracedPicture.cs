@@ -9,10 +9,10 @@ internal sealed record TracedPicture(Plane Lines, AreaMap Areas, Repairs Repairs
 
     public static TracedPicture FromFile(string file) => PackException.Naming(file, () => Of(File.ReadAllBytes(file)));
 
-    public static TracedPicture Of(byte[] drawing)
+    public static TracedPicture Of(byte[] drawing, SKPointI[]? pinned = null)
     {
         var repairs = new Repairs();
         var lines = new LineArt(Artwork.Load(drawing), repairs).Clean();
-        return new TracedPicture(lines, AreaMap.Of(lines, repairs), repairs);
+        return new TracedPicture(lines, AreaMap.Of(lines, repairs, pinned), repairs);
     }
 }

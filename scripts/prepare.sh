@@ -36,12 +36,15 @@ need_packages() {
   fi
 }
 
-# build PATH: builds a project or the solution in Release, and speaks only when that fails.
+# build PATH: builds a project or the solution in Release, and shows its output when that fails.
 build() {
-  local output
+  local log="$root/artifacts/build.log"
+  mkdir -p "$root/artifacts"
   echo "Building..." >&2
-  if ! output="$(cd "$root" && dotnet build "$1" -c Release -v quiet 2>&1)"; then
-    echo "$output" >&2
+  # Of a build that goes well, only the packer's progress is worth showing.
+  if ! (cd "$root" && dotnet build "$1" -c Release -v minimal 2>&1) | tee "$log" |
+    awk '/^ *Packed / { print; fflush() }' >&2; then
+    cat "$log" >&2
     exit 1
   fi
 }

@@ -8,7 +8,11 @@ internal static class AreaGrowth
 {
     public const short Unclaimed = -1;
 
-    private const int StraightStep = 2, DiagonalStep = 3, InkSlowness = 8;
+    private const int StraightStep = 2, DiagonalStep = 3, InkSlowness = 24;
+
+    /// <summary>By darkness. It rises late, so ink that shows the fill is nearly as quick as paper.</summary>
+    private static readonly int[] Slowness =
+        [.. Enumerable.Range(0, 256).Select(ink => 1 + (int)(((long)ink * ink * ink * ink * InkSlowness) >> 32))];
 
     /// <summary>Gives every unclaimed texel the index of the area that reaches it first.</summary>
     /// <returns>For each texel, how long that took.</returns>
@@ -36,7 +40,7 @@ internal static class AreaGrowth
                     {
                         int to = toY * size + toX;
                         int step = toX == x || toY == y ? StraightStep : DiagonalStep;
-                        int arrival = time + step * (1 + ink.Pixels[to] * InkSlowness / 256);
+                        int arrival = time + step * Slowness[ink.Pixels[to]];
                         if (arrival >= times[to])
                             continue;
                         (times[to], indices[to]) = (arrival, indices[at]);

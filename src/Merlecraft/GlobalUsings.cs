@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Kesh.Localization;
+global using Kesh.Localozation;
 global using Merlecraft.Coloring;
 global using Merlecraft.Content;
 global using Merlecraft.Engine;

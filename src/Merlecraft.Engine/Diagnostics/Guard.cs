@@ -1,7 +1,7 @@
 namespace Merlecraft.Engine;
 
 /// <summary>Calls into the app so that an exception is logged with its stack and stops only that one call.</summary>
-internal static class Guard
+public static class Guard
 {
     public static void Run(Action action) => Run(static call => call(), action);
 

@@ -26,6 +26,9 @@ public sealed class Stage : IDisposable
     public static Stage Current =>
         current ?? throw new InvalidOperationException("The scene may only be touched from the main thread.");
 
+    /// <summary>The stage of this thread, for code that also runs on threads that have none.</summary>
+    internal static Stage? CurrentOrNull => current;
+
     public IStageHost Host { get; }
 
     public TimeProvider Clock { get; }

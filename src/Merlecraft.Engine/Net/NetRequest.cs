@@ -4,15 +4,18 @@ namespace Merlecraft.Engine;
 
 /// <summary>
 /// A request that is under way or has ended. It never throws: a failure or an error status is its
-/// <see cref="Error"/>. Disposing of it abandons it.
+/// <see cref="Error"/>. Disposing of it abandons it. One that the main thread sends is the stage's pending work.
 /// </summary>
 public sealed class NetRequest : IDisposable
 {
     private readonly CancellationTokenSource abandoned = new();
     private readonly Task<NetAnswer> answer;
 
-    internal NetRequest(Func<CancellationToken, Task<NetAnswer>> send) =>
+    internal NetRequest(Func<CancellationToken, Task<NetAnswer>> send)
+    {
         answer = Task.Run(() => send(abandoned.Token));
+        Stage.CurrentOrNull?.Track(answer);
+    }
 
     /// <summary>Completes, and never fails, when the request ends.</summary>
     public Task Completion => answer;

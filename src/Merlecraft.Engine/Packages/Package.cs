@@ -54,6 +54,15 @@ public sealed class Package
     /// <summary>The name of the first object of a kind, or null.</summary>
     public string? FirstNameOf(PackageKind kind) => objects.FirstOrDefault(pair => pair.Value.Kind == kind).Key;
 
+    /// <summary>Checks that there is an object of a kind and that no file is damaged, without decoding any.</summary>
+    public Package Verified(PackageKind kind) => Guarded(() =>
+    {
+        ThrowUnless(FirstNameOf(kind) is not null, $"The package has no object of kind {kind}.");
+        using var files = new PackageReader(bytes);
+        files.VerifyChecksums();
+        return this;
+    });
+
     /// <summary>Decodes an object, anew at every call.</summary>
     public PackageObject Load(string name)
     {

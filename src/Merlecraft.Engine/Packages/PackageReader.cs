@@ -48,6 +48,17 @@ internal sealed class PackageReader(byte[] bytes) : IDisposable
         throw new MalformedPackageException($"\"{name}\" is damaged.");
     }
 
+    public void VerifyChecksums()
+    {
+        double total = zip.Entries.Sum(entry => (double)entry.Length);
+        ThrowUnless(total <= PackageLimits.FileBytes, "The files are too large.");
+        foreach (var entry in zip.Entries)
+        {
+            bool isIntact = Crc32.Of(ReadFile(entry.FullName, PackageLimits.FileBytes)) == entry.Crc32;
+            ThrowUnless(isIntact, $"\"{entry.FullName}\" is damaged.");
+        }
+    }
+
     public void Dispose() => zip.Dispose();
 
     private bool CanHold(long length) => length >= 0 && length <= bytes.Length * BestCompression;

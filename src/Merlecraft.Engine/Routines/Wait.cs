@@ -34,6 +34,8 @@ public readonly struct Wait
     /// <summary>Until a task has ended, well or badly.</summary>
     public static Wait For(Task task) => Until(() => task.IsCompleted);
 
+    public static Wait For(NetRequest request) => For(request.Completion);
+
     public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 
     /// <summary>Runs other steps to their end as a part of this routine.</summary>

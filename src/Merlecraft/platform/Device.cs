@@ -21,6 +21,8 @@ public static class Device
 
     public static NetClient Web { get => field ?? throw Missing(); set; }
 
+    public static IDialogs Dialogs { get => field ?? throw Missing(); set; }
+
     public static IRemoteConfig RemoteConfig { get => field ?? throw Missing(); set; }
 
     public static IAddressOpener Addresses { get => field ?? throw Missing(); set; }

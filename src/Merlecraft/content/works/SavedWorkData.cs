@@ -35,6 +35,8 @@ public sealed partial class SavedWorkData : IRecord
     /// <summary>The painted share, from 0 to 1.</summary>
     public float Percent { get; set; }
 
+    public string FullFileName => SavedWorksList.GetPathToSave(Id);
+
     bool IRecord.IsSound => FileNames.IsPlain(Id);
 
     public static void ResetTimeToRateUs() => TimeToRateUs = false;

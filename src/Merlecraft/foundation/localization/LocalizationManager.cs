@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Kesh.Localization;
 
 /// <summary>Gives every text by its key, in the language of the device or else in English.</summary>
-public sealed class LocalizationManager
+public sealed partial class LocalizationManager
 {
     private static LocalizationManager? s_instance;
 
@@ -27,17 +29,41 @@ public sealed class LocalizationManager
     /// <summary>Chooses the language and asks for the text table.</summary>
     public void Init()
     {
+        Select(Math.Max(0, languages.IndexOf(SystemLanguage.Current)));
         m_lockitInfo = new LockitInfo();
+        DataManager.Instance.GetLockit(table => m_lockitInfo = table);
     }
 
     /// <summary>The text of a key; the key itself when the table lacks it or has not arrived yet.</summary>
     public string GetString(string? key) =>
         m_lockitInfo is null ? key ?? "" : m_lockitInfo[key?.Trim('\r', '\n')].Trim('\r', '\n');
 
+    /// <summary>The text of a key with values put in at {0}, {1} and so on. A stray brace in it does no harm.</summary>
+    public string Format(string key, params object?[] values) => Placeholder().Replace(
+        GetString(key),
+        found => found.Value[1] - '0' is var index && index < values.Length ? $"{values[index]}" : found.Value);
+
     public void NextLanguage()
     {
-        m_currentLanguageId = (m_currentLanguageId + 1) % languages.Count;
+        Select((m_currentLanguageId + 1) % languages.Count);
+        FontSwitcher.UpdateFonts();
+        TranslatableText.UpdateTexts();
         Log.Info(CurrentLanguage.ToString());
         EvLanguageChanged?.Invoke();
+    }
+
+    [GeneratedRegex(@"\{[0-9]\}")]
+    private static partial Regex Placeholder();
+
+    private void Select(int position)
+    {
+        m_currentLanguageId = position;
+        Font.FallbackLanguage = CurrentLanguage switch
+        {
+            Language.Japanese => "ja",
+            Language.Korean => "ko",
+            Language.ChineseSimplified => "zh-CN",
+            _ => "en",
+        };
     }
 }

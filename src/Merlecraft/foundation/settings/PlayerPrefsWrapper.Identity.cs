@@ -31,7 +31,7 @@ public static partial class PlayerPrefsWrapper
             else if (!s_createRequest)
             {
                 s_createRequest = true;
-                // WIRE: DataManager.Instance.CreateUser(Uid, OnUserCreated);
+                DataManager.Instance.CreateUser(Uid, OnUserCreated);
             }
 
             return s_password;

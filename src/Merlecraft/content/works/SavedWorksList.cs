@@ -1,0 +1,110 @@
+namespace Merlecraft.Content;
+
+/// <summary>
+/// The user's saved works: a file for each, and an index of them by picture. The files are the truth; the index only
+/// spares reading them all, and is rebuilt from them when it is lost.
+/// </summary>
+public sealed partial class SavedWorksList
+{
+    public const string Ext = ".dat";
+
+    private Dictionary<int, List<SavedWorkInfo>>? m_dict;
+
+    /// <summary>A work has left the index; its file is deleted right after.</summary>
+    public static event Action<string>? EvWorkRemoved;
+
+    private static string Folder => Device.App.DataFolder + "/Saves/";
+
+    private static string s_filePath => Folder + "swl.swl";
+
+    private Dictionary<int, List<SavedWorkInfo>> Index =>
+        m_dict ?? throw new InvalidOperationException("The saved works have not been loaded yet.");
+
+    /// <exception cref="ArgumentException">The id is not a plain file name.</exception>
+    public static string GetPathToSave(string id) => FileNames.IsPlain(id)
+        ? Folder + id + Ext
+        : throw new ArgumentException($"\"{id}\" cannot be the id of a work.", nameof(id));
+
+    /// <summary>The work in a file; null when the file is missing or unreadable.</summary>
+    public SavedWorkData? Load(string path) => Serializer.TryLoadFromFile<SavedWorkData>(path);
+
+    public SavedWorkData? LoadById(string id) => FileNames.IsPlain(id) ? Load(GetPathToSave(id)) : null;
+
+    /// <summary>Writes the index. A failure loses nothing but dates, so it is only logged.</summary>
+    public void Save()
+    {
+        if (m_dict is not null)
+            LocalFiles.Keep(s_filePath, m_dict);
+    }
+
+    /// <summary>Writes a captured work to its file, lists it as saved now, and hands it to the backup.</summary>
+    /// <exception cref="IOException">The file was not written. The previous one stands and nothing has changed.</exception>
+    public SavedWorkData Save(SavedWorkData work)
+    {
+        _ = Index;
+        WriteFile(work);
+        string id = work.Id;
+        PlayerPrefsWrapper.AddUnsavedId(id);
+        // WIRE: DataManager.Instance.SaveWorkToServer(work, stored => { if (stored) PlayerPrefsWrapper.DeleteFromUnsavedWorks(id); });
+        Enter(work.ImageInfo.Id, id, Time.LocalNow);
+        Save();
+        return work;
+    }
+
+    /// <summary>Removes the work of that id from the index, the disk and the backup, even when it is unreadable.</summary>
+    public void Delete(string id)
+    {
+        // A file of the older naming holds a work that the server knows by another id.
+        string idOnServer = LoadById(id)?.Id is { } own && !File.Exists(GetPathToSave(own)) ? own : id;
+        string path = GetPathToSave(id);
+        foreach (var entries in Index.Values)
+            entries.RemoveAll(entry => entry.Id == id);
+        EvWorkRemoved?.Invoke(id);
+        if (!LocalFiles.Delete(path))
+            return;
+
+        PlayerPrefsWrapper.AddDeletedId(idOnServer);
+        // WIRE: DataManager.Instance.DeleteWorkFromServer(idOnServer, deleted => { if (deleted) PlayerPrefsWrapper.DeleteFromDeletedWorks(idOnServer); });
+    }
+
+    private static void WriteFile(SavedWorkData work)
+    {
+        var before = (work.Id, work.FileName);
+        if (work.FileName == "")
+            NameNewWork(work);
+
+        try
+        {
+            Serializer.SaveToFile(GetPathToSave(work.Id), work);
+        }
+        catch (Exception error) when (FileErrors.Covers(error))
+        {
+            (work.Id, work.FileName) = before;
+            throw new IOException($"The work could not be saved: {error.Message}", error);
+        }
+    }
+
+    private static void NameNewWork(SavedWorkData work)
+    {
+        work.FileName = FormattableString.Invariant($"{work.ImageInfo.Id}");
+        if (!File.Exists(GetPathToSave(work.Id)))
+            return;
+
+        // The id follows the file, or the next save would overwrite the work that was there first.
+        work.Id = work.FileName = Enumerable.Range(0, int.MaxValue)
+            .Select(n => $"{work.FileName}_{n}")
+            .First(name => !File.Exists(GetPathToSave(name)));
+    }
+
+    /// <returns>Whether the work was listed already.</returns>
+    private bool Enter(int pictureId, string id, DateTime date)
+    {
+        Index.TryAdd(pictureId, []);
+        var entry = Index[pictureId].Find(listed => listed.Id == id);
+        if (entry is null)
+            Index[pictureId].Add(new SavedWorkInfo(id, date));
+        else
+            entry.DateTime = date;
+        return entry is not null;
+    }
+}

@@ -107,7 +107,7 @@ public class ContentTests
     [InlineData("library", "data/library/library2019.json", """{"categories":[],"images":[{}]}""")]
     [InlineData("palitra", "palettesConfig.json", """{"version":2}""")]
     [InlineData("lockit", "lockit.json", """{"version":5,"list":{}}""")]
-    public async Task OnlyADeveloperReloadsAListAndAnUnreadableOneIsNotTaken(string controller, string file, string text)
+    public async Task OnlyADeveloperReloadsAListAndOnlyAReadableOne(string controller, string file, string text)
     {
         await using var server = await TestServer.StartAsync(settings => settings with { Developers = [1] });
         var developer = await server.NewDeviceAsync();

@@ -87,7 +87,7 @@ public class ForgeryTests
             (await ann.FeedAsync()).ToJsonString(),
             await ann.BackupsAsync(),
             (await ann.PostAsync("work/read", "wid=w")).Text,
-            (await ann.GetAsync("/social/me")).Text,
+            (await ann.ProfileAsync("me")).Text,
         ];
     }
 

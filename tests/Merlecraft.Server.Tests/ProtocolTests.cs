@@ -25,10 +25,11 @@ public class ProtocolTests
     {
         await using var server = await TestServer.StartAsync();
         var ann = await server.SignInAsync("Annabel");
-        await ann.GetAsync("/social/me");
+        await ann.ProfileAsync("me");
         await server.StopAsync();
 
-        var stored = string.Concat(Directory.GetFiles(server.DataDir).Select(f => File.ReadAllText(f, Encoding.Latin1)));
+        var files = Directory.GetFiles(server.DataDir);
+        var stored = string.Concat(files.Select(file => File.ReadAllText(file, Encoding.Latin1)));
 
         Assert.Contains("Annabel", stored);
         Assert.Contains("/social/me", server.Log);

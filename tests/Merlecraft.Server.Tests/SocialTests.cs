@@ -74,7 +74,7 @@ public class SocialTests
         Assert.Null((await renewed.PostAsync("social/logout", token)).Failure);
         Assert.False(await renewed.IsBoundAsync());
         Assert.Equal(Failure.NotSignedIn, (await renewed.PostAsync("social/check", token)).Failure);
-        Assert.Equal(HttpStatusCode.Forbidden, (await renewed.GetAsync("/social/me")).Status);
+        Assert.Equal(HttpStatusCode.Forbidden, (await renewed.ProfileAsync("me")).Status);
         Assert.True(await elsewhere.IsBoundAsync());
     }
 
@@ -86,14 +86,14 @@ public class SocialTests
         var bob = await server.SignInAsync("Bob");
         const string Fields = "?fields=id,first_name,last_name,picture.width(100).height(100)";
 
-        var me = await ann.GetAsync($"/social/me{Fields}");
+        var me = await ann.ProfileAsync($"me{Fields}");
 
         Assert.Equal(
             (ann.PersonId, "Ann", "van Lee"),
             ((string)me.Json["id"]!, (string)me.Json["first_name"]!, (string)me.Json["last_name"]!));
-        Assert.Equal(me.Text, (await bob.GetAsync($"/social/{ann.PersonId}{Fields}")).Text);
-        Assert.Equal(HttpStatusCode.NotFound, (await bob.GetAsync("/social/999")).Status);
-        Assert.Equal(HttpStatusCode.Forbidden, (await server.Stranger.GetAsync($"/social/{ann.PersonId}")).Status);
+        Assert.Equal(me.Text, (await bob.ProfileAsync($"{ann.PersonId}{Fields}")).Text);
+        Assert.Equal(HttpStatusCode.NotFound, (await bob.ProfileAsync("999")).Status);
+        Assert.Equal(HttpStatusCode.Forbidden, (await server.Stranger.ProfileAsync(ann.PersonId)).Status);
 
         var url = (string)me.Json["picture"]!["data"]!["url"]!;
         Assert.StartsWith(server.Address, url);

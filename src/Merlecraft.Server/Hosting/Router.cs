@@ -28,8 +28,8 @@ internal sealed class Router(
             {
                 // The developer tools post their forms to the bare host.
                 ("POST", "/data/" or "/data" or "/") => await forms.AnswerAsync(request),
-                ("GET", var path) when path.StartsWith(ProfileEndpoint.Prefix, StringComparison.Ordinal) =>
-                    profiles.Get(request, path[ProfileEndpoint.Prefix.Length..]),
+                ("GET" or "POST", var path) when path.StartsWith(ProfileEndpoint.Prefix, StringComparison.Ordinal) =>
+                    await profiles.AnswerAsync(request, path[ProfileEndpoint.Prefix.Length..]),
                 ("GET" or "HEAD" or "POST", var path) => content.Get(request, path),
                 _ => throw new Refusal(Failure.Malformed, "The method is not supported."),
             };

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
 
 namespace Merlecraft.Server;
@@ -9,17 +8,19 @@ internal sealed class ProfileEndpoint(ServerSettings settings, People people, Se
 {
     public const string Prefix = "/social/";
 
-    public IResult Get(HttpRequest request, string path) => path.Split('/') switch
+    public async Task<IResult> AnswerAsync(HttpRequest request, string path) => path.Split('/') switch
     {
-        ["me"] => Profile(request, null),
-        [var id] => Profile(request, ParseId(id)),
+        ["me"] => await ProfileAsync(request, null),
+        [var id] => await ProfileAsync(request, ParseId(id)),
         [var id, "avatar.png"] => Results.Bytes(Avatar.Draw(NameOf(ParseId(id)).Key), "image/png"),
         _ => throw NoSuchPerson(),
     };
 
-    private IResult Profile(HttpRequest request, long? personId)
+    private async Task<IResult> ProfileAsync(HttpRequest request, long? personId)
     {
-        var viewer = sessions.PersonOf(BearerToken(request));
+        // The token comes in a form because addresses end up in logs.
+        var form = await Form.ReadAsync(request);
+        var viewer = sessions.PersonOf(form.Text("access_token"));
         var name = NameOf(personId ?? viewer);
         var id = Answer.Number(personId ?? viewer);
         var picture = new JsonObject
@@ -38,12 +39,6 @@ internal sealed class ProfileEndpoint(ServerSettings settings, People people, Se
     }
 
     private PersonName NameOf(long id) => people.NameOf(id) ?? throw NoSuchPerson();
-
-    private static string BearerToken(HttpRequest request) =>
-        AuthenticationHeaderValue.TryParse(request.Headers.Authorization, out var header)
-        && header is { Scheme: "Bearer", Parameter: { } token }
-            ? token
-            : "";
 
     private static long ParseId(string text) =>
         long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : throw NoSuchPerson();

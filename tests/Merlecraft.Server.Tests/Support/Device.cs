@@ -46,15 +46,15 @@ internal sealed record Device(string Address, string Uid, string Pass)
 
     public Task<Reply> GetAsync(string path) => SendAsync(HttpMethod.Get, path);
 
+    public Task<Reply> ProfileAsync(string query) =>
+        SendAsync(HttpMethod.Post, $"/social/{query}", new FormUrlEncodedContent([new("access_token", Token)]));
+
     /// <summary>Sends the path exactly as it is written, dots and escapes included.</summary>
     public async Task<Reply> SendAsync(HttpMethod method, string path, HttpContent? content = null)
     {
         var verbatim = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
         using var request = new HttpRequestMessage(method, new Uri(Address + path, verbatim)) { Content = content };
         request.Headers.ExpectContinue = content?.Headers.ContentLength > Limits.BodyBytes;
-        if (Token != "")
-            request.Headers.Authorization = new("Bearer", Token);
-
         using var response = await Http.SendAsync(request);
         return new(
             response.StatusCode, await response.Content.ReadAsByteArrayAsync(), response.Content.Headers.LastModified);

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Merlecraft.Packer;
 
-/// <summary>What the last build packed, by content and never by time or path, so that the folder can be copied.</summary>
+/// <summary>What the last build packed, by content and never by time or path, so the folder can be copied.</summary>
 internal sealed class BuildState
 {
     private static readonly DateTimeOffset VersionEpoch = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);

@@ -15,7 +15,8 @@ internal sealed class OutputFolder(string root)
     public void Commit()
     {
         Directory.CreateDirectory(root);
-        foreach (string stale in Directory.GetFiles(root, "*", SearchOption.AllDirectories).Except(Names.Select(PathOf)))
+        string[] present = Directory.GetFiles(root, "*", SearchOption.AllDirectories);
+        foreach (string stale in present.Except(Names.Select(PathOf)))
             File.Delete(stale);
 
         foreach (var (name, content) in files)

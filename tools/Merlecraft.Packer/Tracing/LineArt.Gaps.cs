@@ -3,7 +3,7 @@ namespace Merlecraft.Packer;
 // A line that stops just short of other ink is drawn on until it gets there.
 internal sealed partial class LineArt
 {
-    /// <summary>Straight on, then 15, 30 and 45 degrees aside; written out so that every machine has the same.</summary>
+    /// <summary>Straight on, then 15, 30 and 45 degrees aside; written out to be the same on every machine.</summary>
     private static readonly (float Cos, float Sin)[] Turns =
         [(1, 0), (.966f, .259f), (.966f, -.259f), (.866f, .5f), (.866f, -.5f), (.707f, .707f), (.707f, -.707f)];
 

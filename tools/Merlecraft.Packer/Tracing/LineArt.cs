@@ -136,7 +136,7 @@ internal sealed partial class LineArt(Artwork artwork, Repairs repairs)
         }
     }
 
-    /// <summary>Art that runs off the canvas stays put: the edge closes its areas, and moving would open them.</summary>
+    /// <summary>Art that runs off the canvas stays put: moving it would open the areas that the edge shuts.</summary>
     private int ToCentre(int start, int end)
     {
         int before = start, after = lines.Size - end;

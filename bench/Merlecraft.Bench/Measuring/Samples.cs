@@ -29,6 +29,10 @@ public static class Samples
     /// <summary>The memory of this process that is resident, in megabytes.</summary>
     public static double ResidentMegabytes() => Environment.WorkingSet / (1024.0 * 1024);
 
+    /// <summary>The milliseconds of those frames that were drawn.</summary>
+    public static IEnumerable<double> Drawn(this IEnumerable<Frame> frames) =>
+        frames.Where(frame => frame.WasDrawn).Select(frame => frame.Milliseconds);
+
     public static double Median(this IEnumerable<double> samples) => samples.Percentile(50);
 
     public static double Percentile(this IEnumerable<double> samples, double percent)

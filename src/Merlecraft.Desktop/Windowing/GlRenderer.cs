@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,6 +10,7 @@ internal sealed unsafe class GlRenderer : IDisposable
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const uint RendererName = 0x1F01;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -29,12 +31,17 @@ internal sealed unsafe class GlRenderer : IDisposable
             ?? throw Unavailable("the driver lacks functions");
         Gpu = GRContext.CreateGl(functions) ?? throw Unavailable("the driver is too old");
 
+        var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
+        DeviceName = Marshal.PtrToStringUTF8(getString(RendererName)) ?? "";
+
         // Waiting for a display slower than the ticks would slow them down.
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
         SDL_GL_SetSwapInterval(mode is not null && mode->refresh_rate >= 59 ? 1 : 0);
     }
 
     public GRContext Gpu { get; }
+
+    public string DeviceName { get; }
 
     /// <summary>Says what the next window's context must be able to do.</summary>
     public static void RequestContext()

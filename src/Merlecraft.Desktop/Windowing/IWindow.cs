@@ -7,6 +7,8 @@ public interface IWindow : IDisposable
 {
     GRContext Gpu { get; }
 
+    string GraphicsDeviceName { get; }
+
     SKSizeI Size { get; }
 
     string Clipboard { get; set; }
@@ -24,7 +26,7 @@ public interface IWindow : IDisposable
     void Minimise();
 
     /// <summary>Gives the mouse an image, or the system's own for null.</summary>
-    void SetCursor(SKImage? image, SKPointI hotSpot);
+    void SetCursor(SKBitmap? image, SKPointI hotSpot);
 
     /// <summary>Asks for typed text, with an input method's own window beside the field; null stops it.</summary>
     void SetTextField(SKRect? field);

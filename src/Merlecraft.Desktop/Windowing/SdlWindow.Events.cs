@@ -23,8 +23,31 @@ public sealed unsafe partial class SdlWindow
         return false;
     }
 
-    private static WindowEvent? TranslateKey(SDL_KeyboardEvent key) =>
-        key.key == SDL_Keycode.SDLK_ESCAPE && !key.repeat ? new WindowEvent(WindowEventKind.Escape) : null;
+    private static Key? KeyOf(SDL_KeyboardEvent press)
+    {
+        // Windows reports AltGr, which types letters, as Ctrl with Alt.
+        var modifier = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+        bool command = (press.mod & modifier) != 0 && (press.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
+        return (uint)press.key switch
+        {
+            SDLK_ESCAPE when !press.repeat => Key.Escape,
+            SDLK_RETURN or SDLK_KP_ENTER when !press.repeat => Key.Enter,
+            SDLK_TAB => Key.Tab,
+            SDLK_BACKSPACE => Key.Backspace,
+            SDLK_DELETE => Key.Delete,
+            SDLK_LEFT => Key.Left,
+            SDLK_RIGHT => Key.Right,
+            SDLK_UP => Key.Up,
+            SDLK_DOWN => Key.Down,
+            SDLK_HOME => Key.Home,
+            SDLK_END => Key.End,
+            SDLK_A when command => Key.SelectAll,
+            SDLK_C when command => Key.Copy,
+            SDLK_X when command => Key.Cut,
+            SDLK_V when command => Key.Paste,
+            _ => null,
+        };
+    }
 
     private WindowEvent? Translate(in SDL_Event raw) => (SDL_EventType)raw.type switch
     {
@@ -42,7 +65,8 @@ public sealed unsafe partial class SdlWindow
         SDL_EVENT_FINGER_MOTION => Finger(WindowEventKind.FingerMoved, raw.tfinger),
         SDL_EVENT_FINGER_UP => Finger(WindowEventKind.FingerUp, raw.tfinger),
         SDL_EVENT_FINGER_CANCELED => Finger(WindowEventKind.FingerCancelled, raw.tfinger),
-        SDL_EVENT_KEY_DOWN => TranslateKey(raw.key),
+        SDL_EVENT_KEY_DOWN when KeyOf(raw.key) is { } key =>
+            new(WindowEventKind.Key) { Key = key, Shift = (raw.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 },
         SDL_EVENT_TEXT_INPUT => new(WindowEventKind.Text) { Text = raw.text.GetText() },
         SDL_EVENT_TEXT_EDITING => new(WindowEventKind.Composition) { Text = raw.edit.GetText() },
         SDL_EVENT_WINDOW_FOCUS_GAINED => new(WindowEventKind.FocusGained),

@@ -37,14 +37,15 @@ public sealed unsafe partial class SdlWindow : IWindow
         renderer = new GlRenderer(window);
         SDL_SetWindowMinimumSize(window, (int)(SmallestHeight * aspect), SmallestHeight);
         using var icon = AppIcon.Draw(IconSize);
-        using var iconImage = SKImage.FromBitmap(icon);
-        var iconSurface = ToSurface(iconImage);
+        var iconSurface = ToSurface(icon);
         SDL_SetWindowIcon(window, iconSurface);
         SDL_DestroySurface(iconSurface);
         SDL_ShowWindow(window);
     }
 
     public GRContext Gpu => renderer.Gpu;
+
+    public string GraphicsDeviceName => renderer.DeviceName;
 
     public SKSizeI Size
     {
@@ -73,7 +74,7 @@ public sealed unsafe partial class SdlWindow : IWindow
 
     public void Minimise() => SDL_MinimizeWindow(window);
 
-    public void SetCursor(SKImage? image, SKPointI hotSpot)
+    public void SetCursor(SKBitmap? image, SKPointI hotSpot)
     {
         var previous = cursor;
         var surface = image is null ? null : ToSurface(image);
@@ -121,11 +122,12 @@ public sealed unsafe partial class SdlWindow : IWindow
             throw new StartupException("there is no display to open a window on");
     }
 
-    private static SDL_Surface* ToSurface(SKImage image)
+    private static SDL_Surface* ToSurface(SKBitmap image)
     {
         var surface = SDL_CreateSurface(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
         var format = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        image.ReadPixels(format, surface->pixels, surface->pitch);
+        using var pixels = image.PeekPixels();
+        pixels.ReadPixels(format, surface->pixels, surface->pitch);
         return surface;
     }
 }

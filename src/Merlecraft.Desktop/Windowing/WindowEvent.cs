@@ -8,5 +8,9 @@ public readonly record struct WindowEvent(WindowEventKind Kind, Vector2 Position
     /// <summary>Positive to the right, and away from the user.</summary>
     public Vector2 Notches { get; init; }
 
+    public Key Key { get; init; }
+
+    public bool Shift { get; init; }
+
     public string? Text { get; init; }
 }

@@ -12,7 +12,6 @@ public enum WindowEventKind
     FingerUp,
     FingerCancelled,
     Wheel,
-    Escape,
     Key,
     Text,
     Composition,

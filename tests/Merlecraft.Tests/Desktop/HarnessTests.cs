@@ -21,4 +21,28 @@ public class HarnessTests
             step();
         });
     }
+
+    [Fact]
+    public void ALoggedExceptionFailsAScenario()
+    {
+        var failure = Assert.Throws<StepFailedException>(() => Scenario.RunWithoutApp(app =>
+        {
+            app.AllowException("expected");
+            app.Stage.Post(() => throw new InvalidOperationException("expected"));
+            app.Step();
+            app.Stage.Post(() => throw new InvalidOperationException("a surprise"));
+            app.Step();
+        }));
+
+        Assert.Contains("logged an exception: System.InvalidOperationException: a surprise", failure.Message);
+    }
+
+    [Fact]
+    public void TheClockDoesNotRunAheadOfWorkInFlight() => Scenario.RunWithoutApp(app =>
+    {
+        var work = Background.Run(() => Task.Delay(300));
+        app.WaitUntil(() => work.IsCompleted);
+
+        Assert.True(Time.Elapsed < 5);
+    });
 }

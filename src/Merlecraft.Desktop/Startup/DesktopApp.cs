@@ -1,0 +1,66 @@
+namespace Merlecraft.Desktop;
+
+/// <summary>
+/// The app put together for the desktop: the one place that chooses every service of <see cref="Device"/>. The window,
+/// the tests and the benchmarks all start the app through it.
+/// </summary>
+public sealed class DesktopApp : IDisposable
+{
+    public const string Title = "Merlecraft";
+
+    private readonly Stage stage;
+    private readonly LaunchOptions options;
+    private readonly BuiltInServer? builtInServer;
+
+    public DesktopApp(Stage stage, DataFolder folder, LaunchOptions options, UserSystem system)
+    {
+        (this.stage, this.options) = (stage, options);
+        string server = options.Server?.AbsoluteUri.TrimEnd('/') ?? NetClient.BuiltInServer;
+        builtInServer = options.Server is null ? new BuiltInServer(folder.Server) : null;
+
+        Device.App = DesktopFacts.DescribeApp(folder.App);
+        Device.Build = new BuildSettings(server);
+        Device.System = DesktopFacts.DescribeSystem(stage.Host.GraphicsDeviceName);
+        Device.Screen = DesktopFacts.Screen;
+        Device.Settings = OpenSettings(SettingsPath(folder.App));
+        Device.ProtectedStorage = new DesktopProtectedStorage(
+            Path.Combine(folder.App, "Secrets"), server, () => PlayerPrefsWrapper.Uid, system.UseKeyring);
+        Device.Network = new DesktopReachability(serverIsLocal: options.Server?.IsLoopback ?? true);
+        Device.Web = new NetClient(stage.Clock, builtInServer?.Address);
+        Device.RemoteConfig = new DesktopRemoteConfig(
+            stop => Device.Web.GetTextAsync(server + DesktopRemoteConfig.ServerPath, stop),
+            Path.Combine(folder.App, "remoteConfig.json"));
+        // WIRE: show the text of the key in a dialog or toast instead of logging it.
+        Device.Addresses = new DesktopAddressOpener(Device.Build, Log.Warning, system.Launch);
+        Device.Permissions = new DesktopPermissions();
+        Device.SystemBars = new DesktopSystemBars();
+    }
+
+    public static string SettingsPath(string appFolder) => Path.Combine(appFolder, "settings.json");
+
+    public void Start()
+    {
+        // WIRE: stage.Invoke(() => MerlecraftApp.Start(options.Link));
+        stage.SetFocus(true);
+    }
+
+    /// <summary>Comes after the stage has quit.</summary>
+    public void Dispose()
+    {
+        Device.Settings.Dispose();
+        Device.Web.Dispose();
+        builtInServer?.Dispose();
+    }
+
+    private static SettingsStore OpenSettings(string path)
+    {
+        try
+        {
+            return new SettingsStore(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"cannot read the settings: {failure.Message}");
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Merlecraft.Desktop;
+
+/// <summary>
+/// Everything by which the app reaches beyond its window and its data folder into the user's system. As it stands it is
+/// the real thing; a test replaces every member, so that it leaves no trace.
+/// </summary>
+public sealed record UserSystem
+{
+    public bool UseKeyring { get; init; } = true;
+
+    /// <summary>Takes the place of the programs that open web pages and mail links.</summary>
+    public Action<Uri>? Launch { get; init; }
+}

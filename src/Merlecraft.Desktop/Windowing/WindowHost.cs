@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Merlecraft.Desktop;
+
+/// <summary>Runs a stage in a window, which it owns: 60 ticks a second, drawn only when something changed.</summary>
+public sealed class WindowHost : IStageHost, IDisplay, IDisposable
+{
+    private static readonly SKColor Bars = Theme.Ink.ToSkia();
+
+    private readonly IWindow window;
+    private readonly WindowInput input;
+    private Rect? textField;
+    private bool minimizeRequested;
+
+    public WindowHost(IWindow window, TimeProvider clock, Random random, ScreenInfo? screen = null)
+    {
+        this.window = window;
+        Stage = new Stage(this, clock, random, screen);
+        input = new WindowInput(Stage.Input);
+    }
+
+    /// <summary>Raised when a frame has been presented.</summary>
+    public event Action? Shown;
+
+    public Stage Stage { get; }
+
+    public Letterbox Letterbox => new(Stage.Screen.Size, window.Size);
+
+    public bool QuitRequested { get; private set; }
+
+    public GRContext Gpu => window.Gpu;
+
+    public string GraphicsDeviceName => window.GraphicsDeviceName;
+
+    public string Clipboard
+    {
+        get => window.Clipboard;
+        set => window.Clipboard = value;
+    }
+
+    /// <summary>Opens a window with a phone's screen and the real clock.</summary>
+    /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
+    public static WindowHost Open(string title) =>
+        new(new SdlWindow(title, ScreenInfo.Phone.Size), TimeProvider.System, new Random());
+
+    /// <summary>Ticks until the window is closed, a signal arrives or the app asks; then quits the app.</summary>
+    public void Run()
+    {
+        using var signals = new QuitSignals();
+        var pacer = new TickPacer();
+        long previous = Stopwatch.GetTimestamp();
+        while (!QuitRequested && !signals.Received)
+        {
+            long now = Stopwatch.GetTimestamp();
+            Tick((float)Stopwatch.GetElapsedTime(previous, now).TotalSeconds);
+            previous = now;
+            window.Rest(pacer.NextWait());
+        }
+
+        Stage.Quit();
+    }
+
+    /// <summary>One turn of <see cref="Run"/>, for callers that keep the time themselves.</summary>
+    public void Tick(float seconds)
+    {
+        while (window.TryNextEvent(out var happened))
+            Handle(happened);
+
+        Stage.Tick(seconds, Stage.IsPaused ? null : this);
+        if (minimizeRequested)
+            window.Minimise();
+        minimizeRequested = false;
+    }
+
+    void IDisplay.Show(Stage stage)
+    {
+        var canvas = window.BeginFrame().Canvas;
+        var letterbox = new Letterbox(stage.Screen.Size, canvas.DeviceClipBounds.Size);
+        if (letterbox.Area != canvas.DeviceClipBounds)
+            canvas.Clear(Bars);
+
+        int depth = canvas.Save();
+        canvas.ClipRect(letterbox.Area);
+        canvas.Translate(letterbox.Area.Left, letterbox.Area.Top);
+        canvas.Scale(letterbox.Scale.X, letterbox.Scale.Y);
+        stage.Draw(canvas);
+        canvas.RestoreToCount(depth);
+        window.Present();
+        Shown?.Invoke();
+    }
+
+    public void SetCursor(Cursor? cursor) =>
+        window.SetCursor(cursor?.Image.Bitmap, new((int)(cursor?.HotSpot.X ?? 0), (int)(cursor?.HotSpot.Y ?? 0)));
+
+    public void SetTextField(Rect? field)
+    {
+        textField = field;
+        window.SetTextField(field is { } rect ? Letterbox.ToWindow(rect) : null);
+    }
+
+    public void Minimize() => minimizeRequested = true;
+
+    public void RequestQuit() => QuitRequested = true;
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        window.Dispose();
+    }
+
+    private void Handle(in WindowEvent happened)
+    {
+        input.Handle(happened, Letterbox);
+        switch (happened.Kind)
+        {
+            case WindowEventKind.FocusGained or WindowEventKind.FocusLost:
+                Stage.SetFocus(happened.Kind == WindowEventKind.FocusGained);
+                break;
+            case WindowEventKind.Minimised or WindowEventKind.Restored:
+                Stage.SetPaused(happened.Kind == WindowEventKind.Minimised);
+                break;
+            case WindowEventKind.Damaged:
+                Stage.RequestDraw();
+                if (textField is not null)
+                    SetTextField(textField);
+                break;
+            case WindowEventKind.CloseRequested:
+                RequestQuit();
+                break;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Merlecraft.Tests;
+
+public class WindowInputTests
+{
+    [Fact]
+    public void RealInputReachesTheStageThroughTheLetterbox()
+    {
+        Assert.SkipUnless(VirtualDisplay.IsSupported, "Needs Xvfb.");
+        using var scenario = new Scenario { Surface = Surface.RealWindow, StartsApp = false };
+        scenario.Play(app =>
+        {
+            var canvas = new SceneObject("Canvas").With(new UiCanvas());
+            int clicks = 0;
+            var button = canvas.Child("Corner").Place(Anchor.TopLeft, 120, 120).With(new Button(() => clicks++));
+            button.Add(new Box { Color = Theme.Danger });
+            canvas.SetParent(app.Stage.Root);
+
+            app.Window.Resize(1000, 640);
+            app.Settle();
+            ImageAssert.Pixel(Theme.Ink, app.Screenshot(), 319, 20);
+            ImageAssert.Pixel(Theme.Danger, app.Screenshot(), 320, 20);
+            app.Tap("Corner");
+            app.WaitUntil(() => clicks == 1);
+            Assert.DoesNotContain(app.Record(() => app.Wait(0.3f)).Skip(5), frame => frame.WasDrawn);
+
+            // Going to the background in the middle of a press ends it without a click, and stops the drawing.
+            app.Press(app.PointOf("Corner"));
+            app.Pause();
+            button.AnchoredPosition += Vector2.One;
+            Assert.DoesNotContain(app.Record(() => app.Release()), frame => frame.WasDrawn);
+            app.Resume();
+            app.Settle();
+            Assert.Equal((1, 0), (clicks, Input.TouchCount));
+
+            var typing = new Typing(canvas);
+            app.Stage.Input.OpenModal(typing);
+            app.Stage.Host.SetTextField(button.WorldRect);
+            app.Type("Ab 1");
+            app.PressKey(Key.Left, shift: true);
+            app.PressKey(Key.Paste);
+            app.Back();
+            app.WaitUntil(() => typing.Seen.EndsWith("[Escape]", StringComparison.Ordinal));
+            Assert.Equal("Ab 1[Shift Left][Paste][Escape]", typing.Seen);
+
+            app.Window.Close();
+            app.WaitUntil(() => app.QuitRequested);
+        });
+    }
+
+    private sealed class Typing(SceneObject root) : IModal
+    {
+        public SceneObject Object => root;
+
+        public string Seen { get; private set; } = "";
+
+        public void OnKey(Key key, bool shift) => Seen += $"[{(shift ? "Shift " : "")}{key}]";
+
+        public void OnText(string text) => Seen += text;
+    }
+}

@@ -6,6 +6,7 @@ global using Merlecraft.Content;
 global using Merlecraft.Engine;
 global using Merlecraft.Foundation;
 global using Merlecraft.Platform;
+global using Merlecraft.Screens;
 global using Merlecraft.UI;
 global using QuorraTools;
 global using Serialization;

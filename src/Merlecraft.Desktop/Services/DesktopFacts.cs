@@ -11,9 +11,6 @@ public static class DesktopFacts
     // Recent enough that the app takes none of its paths for old phones.
     private const int ApiLevel = 34;
 
-    /// <summary>A phone's screen, whatever the size of the window.</summary>
-    public static ScreenFacts Screen { get; } = new(Width: 1080, Height: 1920, Dpi: 360, Density: 2.25f);
-
     public static AppFacts DescribeApp(string dataFolder) => new(
         Version: typeof(Device).Assembly.GetName().Version!.ToString(3),
         DataFolder: Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder)),

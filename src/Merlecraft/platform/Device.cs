@@ -11,8 +11,6 @@ public static class Device
 
     public static SystemFacts System { get => field ?? throw Missing(); set; }
 
-    public static ScreenFacts Screen { get => field ?? throw Missing(); set; }
-
     public static SettingsStore Settings { get => field ?? throw Missing(); set; }
 
     public static IProtectedStorage ProtectedStorage { get => field ?? throw Missing(); set; }

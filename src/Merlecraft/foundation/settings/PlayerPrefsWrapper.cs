@@ -136,7 +136,7 @@ public static partial class PlayerPrefsWrapper
 
     /// <summary>Records that the rate-us prompt shows now.</summary>
     public static void NewRateUsView() =>
-        LastRateUsShows = [.. (LastRateUsShows ?? []).Append(TimeProvider.System.GetUtcNow().UtcDateTime).TakeLast(RateUsShowsKept)];
+        LastRateUsShows = [.. (LastRateUsShows ?? []).Append(Time.UtcNow).TakeLast(RateUsShowsKept)];
 
     /// <summary>Gives how often an analytics event was sent, after storing a new count unless that is -1.</summary>
     /// <param name="flagMode">Only raises a count of 0 to 1, whatever the next value.</param>

@@ -9,6 +9,5 @@ public static class MySystemInfo
 
     public static bool IsTablet => s_IsTablet ??= DeviceDiagonalSizeInInches() > LargestPhoneInches;
 
-    public static float DeviceDiagonalSizeInInches() =>
-        float.Hypot(Device.Screen.Width, Device.Screen.Height) / Device.Screen.Dpi;
+    public static float DeviceDiagonalSizeInInches() => Screen.Size.Length() / Screen.Dpi;
 }

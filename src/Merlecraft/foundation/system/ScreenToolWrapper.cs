@@ -3,13 +3,15 @@ namespace Merlecraft.Foundation;
 /// <summary>The display's density and its safe-area insets in pixels.</summary>
 public static class ScreenToolWrapper
 {
+    private const float DpiAtDensityOne = 160;
+
     private static float s_density = -1;
 
-    public static float Density => s_density < 0 ? s_density = Device.Screen.Density : s_density;
+    public static float Density => s_density < 0 ? s_density = Screen.Dpi / DpiAtDensityOne : s_density;
 
     /// <summary>The top inset.</summary>
-    public static float IphoneXExtraPixels => Device.Screen.TopInset;
+    public static float IphoneXExtraPixels => Screen.Height - Screen.SafeArea.Max.Y;
 
     /// <summary>The bottom inset.</summary>
-    public static float IphoneXExtraBottomPixels => Device.Screen.BottomInset;
+    public static float IphoneXExtraBottomPixels => Screen.SafeArea.Y;
 }

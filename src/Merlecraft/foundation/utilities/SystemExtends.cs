@@ -24,6 +24,9 @@ public static class SystemExtends
 
     public static float GetBrightness(this Color color) => 0.2126f * color.R + 0.7152f * color.G + 0.0722f * color.B;
 
+    /// <summary>Turns an object to an angle in the world, in degrees, however its parents are turned.</summary>
+    public static void SetRotationZ(this SceneObject t, float z) => t.Rotation = z - (t.Parent?.WorldRotation ?? 0);
+
     /// <summary>Compares dotted versions number by number. Of two that agree, the longer is the higher.</summary>
     /// <exception cref="FormatException">A part that is compared is not an integer.</exception>
     public static bool IsTheVersionHigherOrEqual(this string version, string other)

@@ -46,4 +46,9 @@ public static class Theme
 
     /// <summary>What dims the screen behind a dialog.</summary>
     public static readonly Color Scrim = Ink.WithAlpha(0.45f);
+
+    /// <summary>The shadow of something that floats above the screen.</summary>
+    public static readonly Shadow Lift = new(Ink.WithAlpha(0.16f), Blur: 28, Drop: 8);
+
+    public static readonly Gradient Brand = new(Anchor.TopLeft, Anchor.BottomRight, Accent, Rose);
 }

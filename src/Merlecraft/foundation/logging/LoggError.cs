@@ -1,0 +1,98 @@
+using System.Text.Json;
+
+namespace Merlecraft.Foundation;
+
+/// <summary>Appends every error and exception of the log to a file, one JSON object to a line.</summary>
+public sealed class LoggError : Component
+{
+    private const string fileName = "logError.txt";
+    private const long LargestFile = 2 * 1024 * 1024;
+    private const string Noise = "Stale touch detected";
+
+    // Errors are also logged by work that runs off the main thread.
+    private static readonly Lock gate = new();
+
+    private static StreamWriter? writer;
+    private static bool closedForGood;
+
+    public static StreamWriter SW
+    {
+        get
+        {
+            if (writer is null)
+                Init();
+            return writer!;
+        }
+    }
+
+    private static string Folder => Device.App.DataFolder + "/Log";
+
+    private static string FilePath => Folder + "/" + fileName;
+
+    /// <summary>Opens the file, starting afresh when it has grown too large.</summary>
+    public static void Init()
+    {
+        lock (gate)
+        {
+            writer?.Dispose();
+            writer = null;
+            Directory.CreateDirectory(Folder);
+            if (new FileInfo(FilePath) is { Exists: true, Length: > LargestFile } file)
+                file.Delete();
+
+            // A reset of the app's progress deletes the file while it is open.
+            var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read | FileShare.Delete);
+            writer = new StreamWriter(stream) { AutoFlush = true };
+        }
+    }
+
+    /// <summary>The whole file, broken into lines for the developer console.</summary>
+    public static string GetErrors()
+    {
+        lock (gate)
+        {
+            SW.Flush();
+            if (!File.Exists(FilePath))
+                return "";
+            using var reader = new StreamReader(File.Open(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd().Replace(",", ",\n").Replace("}", "}" + new string('-', 32) + "\n");
+        }
+    }
+
+    protected override void OnActivate() => Log.Written += HandleLog;
+
+    protected override void OnDeactivate() => Log.Written -= HandleLog;
+
+    protected override void OnQuit()
+    {
+        lock (gate)
+        {
+            closedForGood = true;
+            writer?.Dispose();
+            writer = null;
+        }
+    }
+
+    private void HandleLog(LogEntry entry)
+    {
+        if (entry.Level is not (LogLevel.Error or LogLevel.Exception))
+            return;
+        if (entry.Message.Contains(Noise) || entry.StackTrace.Contains(Noise))
+            return;
+
+        string line = JsonSerializer.Serialize(new ErrorDescription(entry, Object.Stage.Clock.GetLocalNow().DateTime));
+        try
+        {
+            lock (gate)
+            {
+                if (!closedForGood)
+                    SW.WriteLine(line);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // As an error this would come straight back here.
+            Log.Warning("The error log cannot be written: " + exception.Message);
+        }
+    }
+}

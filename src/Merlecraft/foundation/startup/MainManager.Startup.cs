@@ -1,0 +1,149 @@
+namespace Merlecraft.Foundation;
+
+// The start-up chain, from the first frame to the main menu. It runs once.
+public sealed partial class MainManager
+{
+    /// <summary>What earlier versions cached cannot be read any more.</summary>
+    private const string OldestCompatibleVersion = "1.3";
+
+    /// <summary>Lets the menu's first tiles load behind the loading screen.</summary>
+    private const float MenuWarmUp = 1;
+
+    private bool initedAfterGDPR;
+
+    /// <summary>Starts what may not run before the user has consented. Only the first call has an effect.</summary>
+    public void InitAfterGDPR()
+    {
+        if (initedAfterGDPR)
+            return;
+        Log.Info("init after gdpr");
+        // WIRE: FacebookWrapper.Init();
+        initedAfterGDPR = true;
+        // WIRE: LocalNotificationWrapper.Instance.CancelAll();
+    }
+
+    private static void InitSavePaths()
+    {
+        SavesPath = Device.App.DataFolder + "/Saves/";
+        SavedImagesPath = Device.App.DataFolder + "/SavedImages/";
+    }
+
+    private static void CheckFolders()
+    {
+        Directory.CreateDirectory(SavesPath);
+        Directory.CreateDirectory(SavedImagesPath);
+        // WIRE: Directory.CreateDirectory(DataManager.DownloadsPath);
+    }
+
+    private static void OnNewAppVersion()
+    {
+        if (!PlayerPrefsWrapper.PrevAppVersion.IsTheVersionHigherOrEqual(OldestCompatibleVersion))
+        {
+            Log.Info("clear local saved settings");
+            // WIRE: DataManager.Instance.ClearLocalSavedSettings();
+        }
+
+        PlayerPrefsWrapper.PrevAppVersion = Device.App.Version;
+    }
+
+    private static IEnumerator<Wait> RunTutorial()
+    {
+        // WIRE: var picture = DataManager.Instance.GetImageInfo(TUTORIAL_IMAGE_ID);
+        ImageInfo? picture = null;
+        if (picture is null)
+            yield break;
+
+        GUISystemHelper.ShowWorkbook(picture, null, Constants.New, null, tutorial: true);
+        GUISystem.Instance.HideView(ViewKeys.LoadingScreen);
+        while (GUISystem.Instance.IsViewShown(ViewKeys.Workbook))
+            yield return Wait.EndOfFrame;
+    }
+
+    private IEnumerator<Wait> InitializeCoroutine()
+    {
+        if (PlayerPrefsWrapper.SessionNumber == 0)
+            PlayerPrefsWrapper.InstallDate = Time.UtcNow;
+        if (PlayerPrefsWrapper.NextRateUsNeedToShowImagesAmount == 0)
+            PlayerPrefsWrapper.NextRateUsNeedToShowImagesAmount = Constants.RateUsStartFrom;
+        // WIRE: _ = CrossPromoSettings.Instance;
+        // WIRE: AnalyticsManager.Init();
+        InitSavePaths();
+        CheckFolders();
+
+        // The loading screen is drawn before the slower half begins.
+        yield return Wait.EndOfFrame;
+        yield return Wait.Frame;
+
+        if (PlayerPrefsWrapper.PrevAppVersion != Device.App.Version)
+            OnNewAppVersion();
+        // WIRE: SavedWorksList = new SavedWorksList(); SavedWorksList.Init();
+        PlayerPrefsWrapper.SessionNumber++;
+        AppMode.EvNewSession += OnNewSession;
+        GameModel.Init();
+        // WIRE: DataManager.Instance.Init();
+        LocalizationManager.Instance.Init();
+        // WIRE: _ = new BannersManager(2);
+        // WIRE: _ = new PreviewsManager(20);
+        // WIRE: _ = new InspirationPreviewManager(5);
+        // WIRE: ShareWrapper.Init();
+        // WIRE: AdsManager = new AdsManager();
+        Run(Constants.InitFirebaseRemoteConfig());
+        _ = Constants.Init();
+        Run(StartStartMenuCoroutine());
+    }
+
+    private IEnumerator<Wait> StartStartMenuCoroutine()
+    {
+        yield return Wait.Frame;
+        yield return Wait.For(LoadMenuSceneCoroutine());
+        if (PlayerPrefsWrapper.GDPRAccepted)
+            InitAfterGDPR();
+    }
+
+    private IEnumerator<Wait> LoadMenuSceneCoroutine()
+    {
+        Scenes.Load(MenuSceneTemplate.Build());
+        yield return Wait.Frame;
+        // WIRE: DataManager.Instance.GetCategories(null);
+        // WIRE: yield return Wait.Until(() => DataManager.Instance.CategoriesInited);
+        Run(StartLibraryCoroutine());
+    }
+
+    private IEnumerator<Wait> StartLibraryCoroutine()
+    {
+        // WIRE: BannersManager.Instance.Init();
+        yield return Wait.Frame;
+
+        bool gdprShown = false;
+        if (!PlayerPrefsWrapper.GDPRAccepted)
+        {
+            yield return Wait.Until(() => Constants.FirebaseRemoteConfigInited);
+            // WIRE: yield return Wait.While(() => AdsManager?.IsGdprRequired is null);
+            // WIRE: gdprShown = AdsManager.IsGdprRequired == true;
+            if (gdprShown)
+            {
+                GUISystemHelper.ShowGDPR();
+                yield return Wait.Until(() => PlayerPrefsWrapper.GDPRAccepted);
+                GUISystem.Instance.HideView(ViewKeys.GDPRAndroid);
+            }
+            else
+            {
+                PlayerPrefsWrapper.GDPRAccepted = true;
+            }
+        }
+
+        yield return Wait.Frames(2);
+        if (!PlayerPrefsWrapper.TutorialShowed)
+            yield return Wait.For(RunTutorial());
+        yield return Wait.Frame;
+
+        GUISystemHelper.ShowMainMenu(MainMenuTabs.Library, appStart: true, imageId: "");
+        StatusBarController.ShowStatusBar(true);
+        StatusBarController.SetLightStyle(true);
+        if (!gdprShown)
+            yield return Wait.Seconds(MenuWarmUp);
+        yield return Wait.Frame;
+        GUISystem.Instance.HideView(ViewKeys.LoadingScreen);
+        InitAfterGDPR();
+    }
+}

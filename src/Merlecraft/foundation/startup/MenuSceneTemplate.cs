@@ -1,0 +1,13 @@
+namespace Merlecraft.Foundation;
+
+/// <summary>Builds the objects that the menu and the coloring screen need beside their views.</summary>
+public static class MenuSceneTemplate
+{
+    public static SceneObject Build()
+    {
+        var scene = new SceneObject("MenuScene");
+        scene.Child("Events").Add(new EventsManager());
+        // WIRE: the scene's other managers (SwipeDetector, ShowImageManager, FilterManager)
+        return scene;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Merlecraft.Foundation;
+
+/// <summary>Holds the one scene that gives way to the next. Whatever else hangs from the stage's root stays.</summary>
+public static class Scenes
+{
+    private static SceneObject? active;
+
+    public static string ActiveName => active?.Name ?? "";
+
+    public static void Load(SceneObject scene)
+    {
+        active?.Destroy();
+        active = scene;
+        scene.SetParent(Stage.Current.Root);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Merlecraft.Foundation;
+
+/// <summary>Builds the objects that exist from the first frame to the last. They wake in the order given here.</summary>
+public static class StartSceneTemplate
+{
+    public static SceneObject Build()
+    {
+        var scene = new SceneObject("StartScene");
+        scene.Child("Logs").With(new LoggError()).With(new AndroidLogger());
+        scene.Child("Invoker").Add(new Invoker());
+        // WIRE: scene.Child("Content").With(new DataManager()).With(new ConfigsManager()).With(new AssetsManager());
+        // WIRE: the debug objects (DebugController and the consoles)
+        GUISystemTemplate.Build().SetParent(scene);
+
+        var root = scene.Child("MainManager");
+        root.Add(new MainManager
+        {
+            OrientationManager = root.Add(new OrientationManager()),
+            // WIRE: FreeImageSaver = root.Add(new FreeImageSaver()),
+        });
+        return scene;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Merlecraft.UI;
+
+/// <summary>A curve that several templates share.</summary>
+public sealed record AnimationCurveSO(Curve value);

@@ -1,0 +1,4 @@
+namespace Merlecraft.UI;
+
+/// <summary>A number that several templates share.</summary>
+public sealed record FloatSO(float value);

@@ -1,0 +1,11 @@
+namespace Merlecraft.UI;
+
+/// <summary>The template of every view that is built when it is first shown.</summary>
+public static class ViewTemplates
+{
+    /// <summary>By the view's key. Each gives a view on the root of a tree that has no parent yet.</summary>
+    public static Dictionary<string, Func<GUIBaseView>> Builders { get; } = new()
+    {
+        [ViewKeys.MessagePopup] = MessagePopupTemplate.Build,
+    };
+}

@@ -20,7 +20,7 @@ public sealed partial class AssetsManager
         yield return Wait.Frame;
         while (savedImagesToLoad.Keys.FirstOrDefault() is { } id)
         {
-            Answer(savedImagesToLoad, id, new SavedWorksList().LoadById(id)); // WIRE: MainManager.Instance.SavedWorksList
+            Answer(savedImagesToLoad, id, MainManager.Instance.SavedWorksList.LoadById(id));
             yield return Wait.Frame;
         }
 

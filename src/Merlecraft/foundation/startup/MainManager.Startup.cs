@@ -32,7 +32,7 @@ public sealed partial class MainManager
     {
         Directory.CreateDirectory(SavesPath);
         Directory.CreateDirectory(SavedImagesPath);
-        // WIRE: Directory.CreateDirectory(DataManager.DownloadsPath);
+        Directory.CreateDirectory(DataManager.DownloadsPath);
     }
 
     private static void OnNewAppVersion()
@@ -40,7 +40,7 @@ public sealed partial class MainManager
         if (!PlayerPrefsWrapper.PrevAppVersion.IsTheVersionHigherOrEqual(OldestCompatibleVersion))
         {
             Log.Info("clear local saved settings");
-            // WIRE: DataManager.Instance.ClearLocalSavedSettings();
+            DataManager.Instance.ClearLocalSavedSettings();
         }
 
         PlayerPrefsWrapper.PrevAppVersion = Device.App.Version;
@@ -48,9 +48,7 @@ public sealed partial class MainManager
 
     private static IEnumerator<Wait> RunTutorial()
     {
-        // WIRE: var picture = DataManager.Instance.GetImageInfo(TUTORIAL_IMAGE_ID);
-        ImageInfo? picture = null;
-        if (picture is null)
+        if (DataManager.Instance.GetImageInfo(TUTORIAL_IMAGE_ID) is not { } picture)
             yield break;
 
         GUISystemHelper.ShowWorkbook(picture, null, Constants.New, null, tutorial: true);
@@ -76,11 +74,12 @@ public sealed partial class MainManager
 
         if (PlayerPrefsWrapper.PrevAppVersion != Device.App.Version)
             OnNewAppVersion();
-        // WIRE: SavedWorksList = new SavedWorksList(); SavedWorksList.Init();
+        SavedWorksList = new SavedWorksList();
+        SavedWorksList.Init();
         PlayerPrefsWrapper.SessionNumber++;
         AppMode.EvNewSession += OnNewSession;
         GameModel.Init();
-        // WIRE: DataManager.Instance.Init();
+        DataManager.Instance.Init();
         LocalizationManager.Instance.Init();
         // WIRE: _ = new BannersManager(2);
         // WIRE: _ = new PreviewsManager(20);
@@ -104,8 +103,8 @@ public sealed partial class MainManager
     {
         Scenes.Load(MenuSceneTemplate.Build());
         yield return Wait.Frame;
-        // WIRE: DataManager.Instance.GetCategories(null);
-        // WIRE: yield return Wait.Until(() => DataManager.Instance.CategoriesInited);
+        DataManager.Instance.GetCategories();
+        yield return Wait.Until(() => DataManager.Instance.CategoriesInited);
         Run(StartLibraryCoroutine());
     }
 

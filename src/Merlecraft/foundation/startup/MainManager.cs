@@ -25,7 +25,7 @@ public sealed partial class MainManager : Component
 
     // WIRE: public AdsManager AdsManager { get; private set; } = null!;
 
-    // WIRE: public SavedWorksList SavedWorksList { get; private set; } = null!;
+    public SavedWorksList SavedWorksList { get; private set; } = null!;
 
     /// <summary>Opens a new work on a catalogue picture.</summary>
     public void StartWorkbook(ImageInfo imageInfo, string category, PreviewLoaderView.PreviewImageInfo? previewInfo)
@@ -68,7 +68,8 @@ public sealed partial class MainManager : Component
             return;
         }
 
-        // WIRE: if (!Scenes.ActiveName.Contains(ViewKeys.Workbook)) SavedWorksList?.Save();
+        if (!Scenes.ActiveName.Contains(ViewKeys.Workbook))
+            SavedWorksList?.Save();
         DisableEventSystem();
     }
 

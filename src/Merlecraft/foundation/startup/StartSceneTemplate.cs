@@ -8,7 +8,7 @@ public static class StartSceneTemplate
         var scene = new SceneObject("StartScene");
         scene.Child("Logs").With(new LoggError()).With(new AndroidLogger());
         scene.Child("Invoker").Add(new Invoker());
-        // WIRE: scene.Child("Content").With(new DataManager()).With(new ConfigsManager()).With(new AssetsManager());
+        scene.Child("Content").With(new DataManager()).With(new ConfigsManager()).With(new AssetsManager());
         // WIRE: the debug objects (DebugController and the consoles)
         GUISystemTemplate.Build().SetParent(scene);
 

@@ -17,6 +17,9 @@ public sealed partial class PreviewLoaderView
         public PreviewImageInfo(SceneObject tile, int id)
             : this(tile) => (this.id, Inspiraiton) = (id, true);
 
+        /// <summary>A picture that is opened from no tile.</summary>
+        public PreviewImageInfo(ImageInfo info, bool saved) => (this.info, this.saved) = (info, saved);
+
         private PreviewImageInfo(SceneObject tile) =>
             (position, rotation, size, PositionInited) = (tile.WorldRect.Center, tile.WorldRotation, tile.Size, true);
 

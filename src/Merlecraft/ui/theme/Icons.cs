@@ -3,7 +3,7 @@ namespace Merlecraft.UI;
 /// <summary>The app's icons: strokes of one weight on a grid of 48.</summary>
 public static class Icons
 {
-    private const float Grid = 48;
+    private const float GridSize = 48;
     private const float Weight = 3.8f;
 
     private const string HandPath =
@@ -142,9 +142,9 @@ public static class Icons
 
     public static VectorShape HandFilled { get; } = Filled(HandPath);
 
-    private static VectorShape Stroked(params string[] paths) => new(string.Concat(paths), "", Grid, Weight);
+    private static VectorShape Stroked(params string[] paths) => new(string.Concat(paths), "", GridSize, Weight);
 
-    private static VectorShape Filled(string path) => new(path, path, Grid, Weight);
+    private static VectorShape Filled(string path) => new(path, path, GridSize, Weight);
 
     private static string Circle(float x, float y, float r) =>
         FormattableString.Invariant($"M{x - r} {y}A{r} {r} 0 1 0 {x + r} {y}A{r} {r} 0 1 0 {x - r} {y}Z");

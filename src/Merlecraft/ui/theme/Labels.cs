@@ -24,7 +24,7 @@ public static class Labels
         if (key is not null)
         {
             label.Text = LocalizationManager.Instance.GetString(key);
-            // WIRE: label.Object.Add(new TranslatableText(key));
+            label.Object.Add(new TranslatableText(key));
         }
 
         return label;

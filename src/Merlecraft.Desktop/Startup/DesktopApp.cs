@@ -21,7 +21,6 @@ public sealed class DesktopApp : IDisposable
         Device.App = DesktopFacts.DescribeApp(folder.App);
         Device.Build = new BuildSettings(server);
         Device.System = DesktopFacts.DescribeSystem(stage.Host.GraphicsDeviceName);
-        Device.Screen = DesktopFacts.Screen;
         Device.Settings = OpenSettings(SettingsPath(folder.App));
         Device.ProtectedStorage = new DesktopProtectedStorage(
             Path.Combine(folder.App, "Secrets"), server, () => PlayerPrefsWrapper.Uid, system.UseKeyring);
@@ -40,7 +39,7 @@ public sealed class DesktopApp : IDisposable
 
     public void Start()
     {
-        // WIRE: stage.Invoke(() => MerlecraftApp.Start(options.Link));
+        MerlecraftApp.Start(stage, options.Link);
         stage.SetFocus(true);
     }
 

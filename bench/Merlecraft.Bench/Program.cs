@@ -1,6 +1,12 @@
 using System.Globalization;
 using Merlecraft.Bench;
 
+if (args is ["--first-frame", ..])
+{
+    StartupBenchmark.ShowFirstFrame(args.Length > 1 ? args[1] : null);
+    return 0;
+}
+
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
 var benchmarks = Benchmark.All();

@@ -10,12 +10,14 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
 
     private readonly IWindow window;
     private readonly WindowInput input;
+    private SKSizeI shownSize;
     private Rect? textField;
     private bool minimizeRequested;
 
     public WindowHost(IWindow window, TimeProvider clock, Random random, ScreenInfo? screen = null)
     {
         this.window = window;
+        shownSize = window.Size;
         Stage = new Stage(this, clock, random, screen);
         input = new WindowInput(Stage.Input);
     }
@@ -75,18 +77,10 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
 
     void IDisplay.Show(Stage stage)
     {
-        var canvas = window.BeginFrame().Canvas;
-        var letterbox = new Letterbox(stage.Screen.Size, canvas.DeviceClipBounds.Size);
-        if (letterbox.Area != canvas.DeviceClipBounds)
-            canvas.Clear(Bars);
-
-        int depth = canvas.Save();
-        canvas.ClipRect(letterbox.Area);
-        canvas.Translate(letterbox.Area.Left, letterbox.Area.Top);
-        canvas.Scale(letterbox.Scale.X, letterbox.Scale.Y);
-        stage.Draw(canvas);
-        canvas.RestoreToCount(depth);
-        window.Present();
+        // Software drivers give the back buffer its new size only once a frame has been presented.
+        if (shownSize != window.Size)
+            DrawFrame();
+        DrawFrame();
         Shown?.Invoke();
     }
 
@@ -107,6 +101,24 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
     {
         Stage.Dispose();
         window.Dispose();
+    }
+
+    private void DrawFrame()
+    {
+        var canvas = window.BeginFrame().Canvas;
+        var whole = canvas.DeviceClipBounds;
+        var letterbox = new Letterbox(Stage.Screen.Size, whole.Size);
+        if (letterbox.Area != whole)
+            canvas.Clear(Bars);
+
+        int depth = canvas.Save();
+        canvas.ClipRect(letterbox.Area);
+        canvas.Translate(letterbox.Area.Left, letterbox.Area.Top);
+        canvas.Scale(letterbox.Scale.X, letterbox.Scale.Y);
+        Stage.Draw(canvas);
+        canvas.RestoreToCount(depth);
+        window.Present();
+        shownSize = whole.Size;
     }
 
     private void Handle(in WindowEvent happened)

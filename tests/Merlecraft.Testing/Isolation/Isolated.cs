@@ -60,7 +60,7 @@ public sealed class Isolated : IDisposable
         }
         catch (Exception failure)
         {
-            Console.Error.WriteLine(failure);
+            Console.Error.WriteLine(failure is StepFailedException ? failure.Message : failure);
             Environment.ExitCode = 1;
         }
 

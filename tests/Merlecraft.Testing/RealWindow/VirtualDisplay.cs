@@ -24,7 +24,7 @@ public sealed class VirtualDisplay : IDisposable
         server = new ChildProcess(
             "Xvfb",
             ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.Path, "-nolisten", "tcp",
-                "-noreset"]);
+                "-noreset", "-nocursor"]);
         server.WaitUntil(() => server.Lines.Any(IsNumber), "the display is up");
         Address = new DisplayAddress($":{server.Lines.First(IsNumber)}", folder["Xvfb_screen0"]);
 

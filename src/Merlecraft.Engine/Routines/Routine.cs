@@ -39,15 +39,21 @@ public sealed class Routine
 
     public void Stop() => stopped = true;
 
-    internal void Begin() => stopped |= !Guard.Run(static self => self.Advance(), this);
+    internal void Begin() => StopIfFails(static self => self.Advance());
 
-    internal void ResumeIfDue() => stopped |= !Guard.Run(static self => self.AdvanceIfDue(), this);
+    internal void ResumeIfDue() => StopIfFails(static self => self.AdvanceIfDue());
 
     /// <summary>Runs the <c>finally</c> and <c>using</c> blocks that a stopped routine was inside.</summary>
     internal void Unwind()
     {
         while (stack.TryPop(out var steps))
             Guard.Run(static left => left.Dispose(), steps);
+    }
+
+    private void StopIfFails(Action<Routine> step)
+    {
+        if (!Guard.Run(step, this))
+            Stop();
     }
 
     private void AdvanceIfDue()

@@ -16,7 +16,7 @@ public sealed partial class ImageLayersManager
     /// <summary>Within this many screen pixels of the top, the bubble goes below the finger.</summary>
     public required float BubbleHeadroom { get; init; }
 
-    private static bool PipetIsArmed => Model.PipetModel.State == PipetState.Wait;
+    private static bool PipetIsArmed => Model.PipetModel.State == PipetModel.PipetState.Wait;
 
     /// <summary>Starts a pick when the pipette is armed or the finger has been held still.</summary>
     public void CheckLongTap()
@@ -27,7 +27,7 @@ public sealed partial class ImageLayersManager
             return;
 
         CurrentTapState = TapState.LongTap;
-        Model.PipetModel.Update(PipetState.Wait, Color.Clear);
+        Model.PipetModel.Update(PipetModel.PipetState.Wait, Color.Clear);
         PipetColorBubble.Object.Active = true;
         UpdateLongTapPipet(force: true);
     }

@@ -1,0 +1,152 @@
+namespace Merlecraft.Engine.Tests;
+
+public class SceneTests
+{
+    [Fact]
+    public void A_tree_wakes_whole_when_it_joins_the_scene_and_ends_in_order()
+    {
+        using var scene = new StageFixture();
+        var parent = new SceneObject("a").With(new Witness(scene.Journal));
+        parent.Child("b").With(new Witness(scene.Journal));
+        parent.Child("hidden").Hidden().With(new Witness(scene.Journal));
+        Assert.Equal("", scene.Take());
+
+        parent.SetParent(scene.Canvas);
+        Assert.Equal("a.wake b.wake a.on b.on", scene.Take());
+        scene.Host.Step(2);
+        Assert.Equal("a.first b.first a.frame b.frame a.frame b.frame", scene.Take());
+
+        parent.Destroy();
+        scene.Host.Step();
+        Assert.Equal("a.off b.off a.end b.end", scene.Take());
+    }
+
+    [Fact]
+    public void The_frame_runs_in_its_order_and_a_failure_stops_only_its_own_step()
+    {
+        using var scene = new StageFixture();
+        var owner = scene.Canvas.Child("a").Add(new Witness(scene.Journal));
+        owner.After(Wait.EndOfFrame, () => scene.Journal.Add("end"));
+        Tween.Value(owner.Object, 0, 1, 0, _ => scene.Journal.Add("tween"));
+        owner.After(Wait.Frame, () => throw new InvalidOperationException("expected"));
+        owner.After(Wait.Frame, () => scene.Journal.Add("routine"));
+        scene.Stage.Post(() => throw new InvalidOperationException("expected"));
+        scene.Stage.Post(() => scene.Journal.Add("posted"));
+        scene.Take();
+
+        scene.Host.Step();
+
+        Assert.Equal("posted a.first a.frame routine tween end", scene.Take());
+    }
+
+    [Fact]
+    public void Routines_wait_as_asked_and_unwind_when_their_object_is_deactivated()
+    {
+        using var scene = new StageFixture();
+        var owner = scene.Canvas.Child("a").Add(new HitArea());
+        var routine = owner.Run(Outer());
+
+        scene.Host.Step(40);
+        owner.Object.Active = false;
+        owner.Object.Active = true;
+        scene.Host.Step(200);
+
+        Assert.Equal("inner@30 outer@32 unwound", scene.Take());
+        Assert.False(routine.IsRunning);
+
+        IEnumerator<Wait> Outer()
+        {
+            try
+            {
+                yield return Wait.Until(() => true);
+                yield return Wait.For(Inner());
+                yield return Wait.Frames(2);
+                scene.Journal.Add($"outer@{Time.Frame}");
+                yield return Wait.Seconds(1);
+                scene.Journal.Add("too late");
+            }
+            finally
+            {
+                scene.Journal.Add("unwound");
+            }
+        }
+
+        IEnumerator<Wait> Inner()
+        {
+            yield return Wait.Seconds(0.5f);
+            scene.Journal.Add($"inner@{Time.Frame}");
+        }
+    }
+
+    [Fact]
+    public void A_delayed_tween_starts_from_the_value_it_finds_and_a_cancelled_one_never_completes()
+    {
+        using var scene = new StageFixture();
+        var node = scene.Canvas.Child("a");
+        node.TweenPosition(Axis.Horizontal, 200, 1).Delayed(0.5f).Then(() => scene.Journal.Add("moved"));
+        node.AnchoredPosition = new Vector2(100, 7);
+
+        scene.Host.Step(60);
+        Assert.Equal(150, node.AnchoredPosition.X, 0.01f);
+        node.TweenRotation(90, 1).Then(() => scene.Journal.Add("turned")).Cancel();
+        scene.Host.Step(90);
+
+        Assert.Equal(("moved", new Vector2(200, 7), 0), (scene.Take(), node.AnchoredPosition, node.Rotation));
+    }
+
+    [Fact]
+    public void Another_thread_may_not_touch_the_scene()
+    {
+        using var scene = new StageFixture();
+        Exception? thrown = null;
+        var thread = new Thread(() => thrown = Record.Exception(() => scene.Canvas.Rotation = 1));
+        thread.Start();
+        thread.Join();
+
+        Assert.IsType<InvalidOperationException>(thrown);
+        Assert.Equal(0, scene.Canvas.Rotation);
+    }
+
+    [Fact]
+    public void A_still_scene_is_neither_drawn_nor_allocates()
+    {
+        using var scene = new StageFixture();
+        var box = scene.Canvas.Child("box").Fill().With(new Button()).Add(new Box());
+        box.Run(Forever());
+        scene.Stage.Input.Hover(new Vector2(5, 5));
+        scene.Host.Step(3);
+        scene.Host.Screenshot(0.1f).Dispose();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        box.Color = box.Color;
+        scene.Host.Step(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(scene.Stage.NeedsDraw);
+        box.Color = Color.Black;
+        Assert.True(scene.Stage.NeedsDraw);
+
+        static IEnumerator<Wait> Forever()
+        {
+            while (true)
+                yield return Wait.Frame;
+        }
+    }
+
+    private sealed class Witness(List<string> journal) : Component
+    {
+        protected override void OnWake() => Note("wake");
+
+        protected override void OnActivate() => Note("on");
+
+        protected override void OnFirstFrame() => Note("first");
+
+        protected override void OnFrame() => Note("frame");
+
+        protected override void OnDeactivate() => Note("off");
+
+        protected override void OnDestroyed() => Note("end");
+
+        private void Note(string step) => journal.Add($"{Object.Name}.{step}");
+    }
+}

@@ -12,16 +12,16 @@ public sealed partial class WorkbookManager
             return;
 
         // WIRE: if (!IsTutorial) AnalyticsManager.SendGameQuit(category, m_imageInfo.Id, m_savedWorkData?.Percent ?? -1, (int?)m_savedWorkData?.Time ?? -1);
-        // WIRE: GUISystemHelper.ShowMainMenu(MainMenu.LastTabs, false, "");
+        // WIRE: MainMenu.LastTabs in place of Library
+        GUISystemHelper.ShowMainMenu(MainMenuTabs.Library);
         GUISystem.Instance.HideView(ViewKeys.PreviewLoader);
         // WIRE: if (SavedWorkData.TimeToRateUs) RateUsWindow.ShowRateUs();
     }
 
     public void MenuButtonClick()
     {
-        if (!SaveBeforeLeaving())
-            return;
-        // WIRE: GUISystemHelper.ShowMainMenu(MainMenuTabs.Library, false, "");
+        if (SaveBeforeLeaving())
+            GUISystemHelper.ShowMainMenu(MainMenuTabs.Library);
     }
 
     /// <summary>The done button: it ends the tutorial, and otherwise leads to the share screen, which saves.</summary>
@@ -44,7 +44,7 @@ public sealed partial class WorkbookManager
     {
         if (!m_newImage || m_savedWorkData is null || m_currentStep != 0)
             return;
-        // WIRE: MainManager.Instance.SavedWorksList.Delete(m_savedWorkData.Id);
+        MainManager.Instance.SavedWorksList.Delete(m_savedWorkData.Id);
         m_savedWorkData = null;
     }
 
@@ -56,7 +56,7 @@ public sealed partial class WorkbookManager
         if ((m_newImage && m_currentStep == 0) || IsTutorial)
             return;
         SaveWork(force: false);
-        // WIRE: MainManager.Instance.SavedWorksList.Save();
+        MainManager.Instance.SavedWorksList.Save();
     }
 
     private void EndTutorial(bool skipped)

@@ -14,7 +14,7 @@ public sealed partial class WorkbookManager
     private const float ColoringTimeDelay = 0.5f;
 
     private bool m_palettesInited;
-    private float? previewWidth = null;
+    private PreviewLoaderView.PreviewImageInfo? previewInfo;
     private Routine? loading;
 
     // Counts closings, by which a package that arrives late is known to belong to an opening that has ended.
@@ -37,9 +37,8 @@ public sealed partial class WorkbookManager
         DoneButton.InstantShow(!m_newImage);
 
         int asked = opening;
-        // WIRE: AssetsManager.Instance.GetImageAsset(imageInfo.Id, OnAnswer, forceDownload: false);
+        AssetsManager.Instance.GetImageAsset(imageInfo.Id, OnAnswer);
         // WIRE: WaveGradientShaderController.Clear();
-        Memory.Reclaim();
 
         void OnAnswer(bool success, Package? package, string message)
         {
@@ -54,13 +53,13 @@ public sealed partial class WorkbookManager
         var screen = Object.Parent!.Size;
         float bottom = PositionsHelper.BannerSlotHeight + PositionsHelper.BottomSafearea + BottomPanel.Size.Y;
         float side = Math.Min(screen.X, screen.Y - bottom - PositionsHelper.TopSafearea - PositionsHelper.StatusBar);
-        CameraZoomer.SetMinAxeSizeAndSize(side, previewWidth > 0 ? previewWidth.Value : side);
+        CameraZoomer.SetMinAxeSizeAndSize(side, previewInfo is { size.X: > 0 } ? previewInfo.size.X : side);
         CameraMover.SetBottomPanelSize(bottom);
     }
 
     private void OnPaletteLoaded(PalettesInfo config)
     {
-        // WIRE: CurrentWorkbook.InitPalettes(config.Palettes);
+        // WIRE: CurrentWorkbook.InitPalettes(config.palettes);
 
         // A newer config from the server can come at any time: it must not take a colour of the user's choice out of
         // the hand, nor recolour the line art.
@@ -68,7 +67,7 @@ public sealed partial class WorkbookManager
         bool chosen = IsColorPicked || hand.ColorPlace == CurrentColorModel.ColorType.RecentColor;
         bool keepHand = m_savedWorkData?.RecentColors is [_, ..]
             || (m_palettesInited && (chosen || Modes.CurrentAreaType == AreaType.Lines));
-        if (!keepHand && config.Palettes is [{ Colors: [var first, ..] }, ..])
+        if (!keepHand && config.palettes is [{ colors: [var first, ..] }, ..])
             hand.UpdateColor(first, asFirstColor: false);
         m_palettesInited = true;
     }
@@ -82,7 +81,7 @@ public sealed partial class WorkbookManager
         }
 
         BackButtonClick();
-        // WIRE: DialogToolWrapper.ShowNoInternetDialog("loadedImage", message);
+        DialogToolWrapper.ShowNoInternetDialog("loadedImage", message);
         GUISystem.Instance.HideView(ViewKeys.PreviewLoader);
     }
 
@@ -119,9 +118,7 @@ public sealed partial class WorkbookManager
     {
         NewFormat = true;
         if (picture.ImageSize.X < PictureSize || picture.Object.Name.Contains("_x1", StringComparison.Ordinal))
-        {
-            // WIRE: AssetsManager.Instance.GetImageAsset(m_imageInfo.Id, null, forceDownload: true);
-        }
+            AssetsManager.Instance.GetImageAsset(m_imageInfo.Id, null, forceDownload: true);
 
         CameraBounds.SetBounds(PictureSize, PictureSize);
         picture.Object.Scale = new Vector2(PictureScale);
@@ -141,7 +138,7 @@ public sealed partial class WorkbookManager
         for (int i = 0; i < MostSlowFrames && Time.Delta > SlowFrameSeconds; i++)
             yield return Wait.Frame;
 
-        // WIRE: raise the orientation event
+        MainManager.Instance.OrientationManager.GenerateEvent();
         // WIRE: if (!IsTutorial) MainManager.Instance.AdsManager.ShowBanner();
         picture.Border?.Get<BaseImageLayer>()?.Texture.Prepare();
         yield return Wait.Frame;

@@ -35,7 +35,8 @@ public sealed partial class WorkbookManager
         byte[] preview = MakePngFromOurVirtualThingy(PictureSize, PictureSize, PreviewSize, pixelsPerUnit);
         try
         {
-            // WIRE: m_savedWorkData = MainManager.Instance.SavedWorksList.Save(picture.Object, m_imageInfo, preview, m_savedWorkData, Model.RecentColorsModel, seconds);
+            m_savedWorkData = MainManager.Instance.SavedWorksList.Save(
+                picture.Object, m_imageInfo, preview, m_savedWorkData, Model.RecentColorsModel, seconds);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -66,6 +67,7 @@ public sealed partial class WorkbookManager
     /// </summary>
     public Texture? GetSnapshot(int width, int height, int maxSize, int pixelPerUnit, Texture? targetTexture)
     {
+        SaveCamera.Object.WorldPosition = Vector2.Zero;
         SaveCamera.Object.Rotation = Picture?.Object.Rotation ?? 0;
         SaveCamera.ViewSize = (float)height / pixelPerUnit * 0.5f;
         var (columns, rows) = width < height ? (maxSize * width / height, maxSize) : (maxSize, maxSize * height / width);

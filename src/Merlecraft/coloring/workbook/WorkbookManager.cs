@@ -76,41 +76,31 @@ public sealed partial class WorkbookManager : GUIBaseView
         Model.PipetModel.Update(PipetModel.PipetState.Off, Color.Clear);
     }
 
-    public void ShowRateUsWindow(Action closeHandler)
-    {
-        // WIRE: DialogToolWrapper.ShowRateUsDialog(closeHandler);
-    }
+    public void ShowRateUsWindow(Action closeHandler) => DialogToolWrapper.ShowRateUsDialog(closeHandler);
 
     public override void OnBackPressed() => BackButtonClick();
 
     protected override void OnWake()
     {
-        base.OnWake();
         Instance = this;
         WorkbookModel.Init();
-        SaveCamera.Object.WorldPosition = Vector2.Zero;
     }
 
-    protected override void OnInit()
-    {
-        // WIRE: ConfigsManager.Instance.GetPalettesConfig(OnPaletteLoaded);
-    }
+    protected override void OnInit() => ConfigsManager.Instance.GetPalettesConfig(OnPaletteLoaded);
 
-    protected override void OnGuiShown(Dictionary<uint, object?>? param)
+    protected override void OnGuiShown(ViewParams? param)
     {
+        var imageInfo = param?.Get<ImageInfo>(GUIParams.imageInfo) ?? throw new ArgumentException("No picture to open.");
         ClosePicture();
         ResetTools();
         Camera.Main.Background = Constants.WorkbookBGColor;
         Object.Active = true;
-        IsTutorial = param?.GetValueOrDefault(GUIParams.flag) is true;
+        IsTutorial = param.Get<bool>(GUIParams.flag);
         Tutorial.Active = IsTutorial;
         ShowBanner = !IsTutorial;
-        // WIRE: previewWidth = (param?.GetValueOrDefault(GUIParams.preview) as PreviewLoaderView.PreviewImageInfo)?.Size.X;
-        Init(
-            (ImageInfo)param![GUIParams.imageInfo]!,
-            param.GetValueOrDefault(GUIParams.savedImage) as SavedWorkData,
-            Source.gallery);
-        StatusBarController.SetLight();
+        previewInfo = param.Get<PreviewLoaderView.PreviewImageInfo>(GUIParams.preview);
+        Init(imageInfo, param.Get<SavedWorkData>(GUIParams.savedImage), Source.gallery);
+        StatusBarController.SetLightStyle(true);
     }
 
     protected override void OnGuiHidden()

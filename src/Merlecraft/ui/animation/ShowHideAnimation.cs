@@ -24,7 +24,8 @@ public sealed class ShowHideAnimation(SceneObject obj, SceneObject bg, params Co
         animation?.Cancel();
         var motion = value ? Showing : Hiding;
         animation = obj.TweenScale(ScaleFor(value), motion.Duration).Eased(motion.Curve);
-        // WIRE: if (WorkbookManager.Instance is { IsTutorial: true }) Highlight();
+        if (WorkbookManager.Instance is { IsTutorial: true })
+            Highlight();
         EnableBehaviours(value);
     }
 

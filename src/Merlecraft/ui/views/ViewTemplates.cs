@@ -7,5 +7,6 @@ public static class ViewTemplates
     public static Dictionary<string, Func<GUIBaseView>> Builders { get; } = new()
     {
         [ViewKeys.MessagePopup] = MessagePopupTemplate.Build,
+        [ViewKeys.Workbook] = WorkbookManagerTemplate.Build,
     };
 }

@@ -1,0 +1,60 @@
+namespace Merlecraft.Coloring;
+
+/// <summary>Builds the colouring screen: the picture's input surface, and the controls that float over the picture.</summary>
+public static class WorkbookManagerTemplate
+{
+    private const float BottomPanelHeight = 560;
+    private const float SkipButtonWidth = 300;
+
+    public static WorkbookManager Build()
+    {
+        WorkbookManager screen = null!;
+        var root = new SceneObject(ViewKeys.Workbook).Fill();
+
+        // The surface decides what a gesture is before the camera asks it, so it comes first on its object.
+        var picture = root.Child("Picture").Fill();
+        var bubble = PipetColorBubbleTemplate.Build(root);
+        var surface = picture.Add(
+            new ImageLayersManager { PipetColorBubble = bubble, BubbleOffset = 150, BubbleHeadroom = 250 });
+        var bounds = picture.Add(new CameraBounds());
+        CursorManagerTemplate.Build(surface);
+
+        var bottomPanel = root.Child("BottomPanel").DockBottom(BottomPanelHeight, PositionsHelper.BannerSlotHeight);
+        var draggable = bottomPanel.Child("Draggable").Fill().OnLayer("draggable").With(new HitArea()).Hidden();
+
+        var back = root.IconButton("Back", Icons.Back, () => screen.BackButtonClick(), ButtonLook.Outlined);
+        AtTop(back.Object, Anchor.TopLeft);
+        var skip = root.PillButton("skip", () => screen.SkipTutorial(), ButtonLook.Secondary).Object.Hidden();
+        skip.Place(Anchor.Top, SkipButtonWidth, Theme.ButtonHeight, y: Theme.Margin);
+        var done = DoneButton(root, () => screen.ShareButtonClick());
+        var tutorial = root.Child("Tutorial").Fill().Hidden();
+        bubble.Object.BringToFront();
+
+        return screen = root.Add(new WorkbookManager
+        {
+            ViewKey = ViewKeys.Workbook,
+            ViewType = GUISystem.ViewType.fullscreen,
+            SaveCamera = root.Child("SaveCamera").Add(new Camera()),
+            CameraBounds = bounds,
+            CameraZoomer = picture.Add(new CameraZoomer(bounds)),
+            CameraMover = picture.Add(new CameraMover(bounds, surface)),
+            BottomPanel = bottomPanel,
+            DoneButton = done,
+            SkipButton = skip,
+            Tutorial = tutorial,
+            DraggableObject = draggable,
+            RaycastBlocker = root.Blocker().Hidden(),
+        });
+    }
+
+    private static ShowHideAnimation DoneButton(SceneObject root, Action clicked)
+    {
+        var holder = AtTop(root.Child("DoneHolder"), Anchor.TopRight);
+        var pulse = holder.Child("Pulse").Fill().With(new Box { Color = Theme.Accent, Radius = Box.Round }).Hidden();
+        var button = holder.IconButton("Done", Icons.Check, clicked, ButtonLook.Primary);
+        return holder.Add(new ShowHideAnimation(holder, pulse, button));
+    }
+
+    private static SceneObject AtTop(SceneObject button, Vector2 corner) =>
+        button.Place(corner, Theme.TapSize, Theme.TapSize, Theme.Margin, Theme.Margin);
+}

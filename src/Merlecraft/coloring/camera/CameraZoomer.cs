@@ -71,7 +71,7 @@ public sealed class CameraZoomer(CameraBounds bounds) : Component, IWheelHandler
 
     protected override void OnWake()
     {
-        if (SystemToolsWrapper.IsMaliG76)
+        if (SystemToolsWrapper.IsMaliG76())
             m_maxZoom = 15;
     }
 

@@ -11,24 +11,24 @@ public sealed partial class WorkbookManager
     private void SubscribeOnDrag()
     {
         DraggableObject.Active = true;
-        SwipeDetector.OnStartHorizontalDrag += OnStartHorizontalDrag;
-        SwipeDetector.OnFinishHorizontalDrag += OnFinishHorizontalDrag;
-        SwipeDetector.OnWideSwipeDetect += OnWideSwipeDetect;
+        // WIRE: SwipeDetector.OnStartHorizontalDrag += OnStartHorizontalDrag;
+        // WIRE: SwipeDetector.OnFinishHorizontalDrag += OnFinishHorizontalDrag;
+        // WIRE: SwipeDetector.OnWideSwipeDetect += OnWideSwipeDetect;
     }
 
     private void UnsubscribeFromDrag()
     {
         DraggableObject.Active = RaycastBlocker.Active = false;
-        SwipeDetector.OnStartHorizontalDrag -= OnStartHorizontalDrag;
-        SwipeDetector.OnFinishHorizontalDrag -= OnFinishHorizontalDrag;
-        SwipeDetector.OnWideSwipeDetect -= OnWideSwipeDetect;
+        // WIRE: SwipeDetector.OnStartHorizontalDrag -= OnStartHorizontalDrag;
+        // WIRE: SwipeDetector.OnFinishHorizontalDrag -= OnFinishHorizontalDrag;
+        // WIRE: SwipeDetector.OnWideSwipeDetect -= OnWideSwipeDetect;
     }
 
     private void OnStartHorizontalDrag(float distance) => RaycastBlocker.Active = true;
 
     private void OnFinishHorizontalDrag(float distance) => RaycastBlocker.Active = false;
 
-    private void OnWideSwipeDetect(SwipeDirection direction)
+    private void OnWideSwipeDetect(int direction) // WIRE: SwipeDirection
     {
         if (IsTutorial)
             return;

@@ -37,6 +37,19 @@ public sealed partial class SavedWorksList
             LocalFiles.Keep(s_filePath, m_dict);
     }
 
+    /// <summary>Captures a picture into its work, or into a new one, and saves that.</summary>
+    /// <exception cref="IOException">The file was not written. The previous one stands.</exception>
+    public SavedWorkData Save(
+        SceneObject root, ImageInfo imageInfo, byte[] preview, SavedWorkData? work, RecentColorsModel recent, float seconds)
+    {
+        work ??= new SavedWorkData();
+        work.Init(root, imageInfo, preview, recent, seconds);
+        return Save(work);
+    }
+
+    /// <summary>Lays the work in a file onto a picture.</summary>
+    public void Load(SceneObject root, string path) => Load(path)?.Apply(root, null);
+
     /// <summary>Writes a captured work to its file, lists it as saved now, and hands it to the backup.</summary>
     /// <exception cref="IOException">The file was not written. The previous one stands and nothing has changed.</exception>
     public SavedWorkData Save(SavedWorkData work)

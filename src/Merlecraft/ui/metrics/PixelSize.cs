@@ -20,9 +20,7 @@ public sealed class PixelSize : Component
     /// <summary>Applies the measured size, less the banner while the first-run tutorial hides that.</summary>
     public void UpdateVisibility()
     {
-        // WIRE: bool tutorial = WorkbookManager.Instance is { isTutorial: true };
-        bool tutorial = false;
-        var size = tutorial ? m_noBannerSizeDelta : m_sizeDelta;
+        var size = WorkbookManager.Instance is { IsTutorial: true } ? m_noBannerSizeDelta : m_sizeDelta;
         SetSize(size.X, size.Y);
     }
 

@@ -12,3 +12,4 @@ global using QuorraTools;
 global using Serialization;
 global using Vantel.Configs;
 global using Vantel.ObjectsManager;
+global using Vantel.OptimizedList;

@@ -7,7 +7,8 @@ public static class MenuSceneTemplate
     {
         var scene = new SceneObject("MenuScene");
         scene.Child("Events").Add(new EventsManager());
-        // WIRE: the scene's other managers (SwipeDetector, ShowImageManager, FilterManager)
+        scene.Child("Gestures").With(new SwipeDetector()).With(new DynamicDragThreshold());
+        // WIRE: the scene's other managers (ShowImageManager, FilterManager)
         return scene;
     }
 }

@@ -9,6 +9,7 @@ public static class StartSceneTemplate
         scene.Child("Logs").With(new LoggError()).With(new AndroidLogger());
         scene.Child("Invoker").Add(new Invoker());
         scene.Child("Content").With(new DataManager()).With(new ConfigsManager()).With(new AssetsManager());
+        scene.Child("Filters").Add(new FilterManager());
         // WIRE: the debug objects (DebugController and the consoles)
         GUISystemTemplate.Build().SetParent(scene);
 

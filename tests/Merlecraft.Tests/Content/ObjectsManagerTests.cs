@@ -1,0 +1,98 @@
+namespace Merlecraft.Tests;
+
+public sealed class ObjectsManagerTests
+{
+    private readonly Cache cache = new(bufferSize: 2);
+
+    [Fact]
+    public void Requests_share_one_load_and_the_object_lives_until_its_last_link_is_back()
+    {
+        cache.GetData("a", _ => true);
+        cache.GetData("a", _ => false);
+        cache.GetData("a", _ => true);
+        var data = cache.Deliver("a");
+
+        cache.CanBeUnloaded(data, unloadIfPossible: true);
+        Assert.Equal(["load a"], cache.Events);
+        cache.CanBeUnloaded(data, unloadIfPossible: true);
+        cache.CanBeUnloaded(data, unloadIfPossible: true);
+        Assert.Equal(["load a", "free a"], cache.Events);
+    }
+
+    [Fact]
+    public void The_buffer_frees_what_was_released_longest_ago()
+    {
+        foreach (string id in new[] { "a", "b", "a", "c" })
+            cache.CanBeUnloaded(cache.GetDataInstantly(id));
+        cache.GetDataInstantly("held");
+        cache.UnloadInactive();
+
+        Assert.Equal(["free b", "free c", "free a"], cache.Events);
+        cache.UnloadAll();
+        Assert.Equal("free held", cache.Events[^1]);
+    }
+
+    [Fact]
+    public void Only_the_last_withdrawal_cancels_a_load_and_a_late_object_is_buffered()
+    {
+        Func<ObjectBaseData, bool> first = _ => throw new InvalidOperationException(), second = _ => first(_);
+        cache.GetData("a", first);
+        cache.GetData("a", second);
+        cache.GetData("b", first);
+        cache.CancelLoading("a", first);
+        Assert.Equal(["load a", "load b"], cache.Events);
+        cache.CancelLoading("a", second);
+        cache.CancelAllLoadings();
+
+        var late = cache.Deliver("b");
+        Assert.Same(late, cache.GetDataInstantly("b"));
+        Assert.Equal(["load a", "load b", "cancel a"], cache.Events);
+    }
+
+    [Fact]
+    public void A_callback_that_withdraws_itself_does_not_rob_the_next_of_its_answer()
+    {
+        bool answered = false;
+        cache.GetData("a", Withdraw);
+        cache.GetData("a", _ => answered = true);
+        cache.Deliver("a");
+        Assert.True(answered);
+
+        bool Withdraw(ObjectBaseData data)
+        {
+            cache.CancelLoading("a", Withdraw);
+            return false;
+        }
+    }
+
+    private sealed class Entry : ObjectBase<ObjectBaseData>
+    {
+        public override void OnDeinit()
+        {
+        }
+
+        public override void OnUnload()
+        {
+        }
+    }
+
+    private sealed class Cache(int bufferSize) : ObjectsManager<Entry, ObjectBaseData>(bufferSize)
+    {
+        public List<string> Events { get; } = [];
+
+        public ObjectBaseData Deliver(string id)
+        {
+            var entry = OnLoadObjectInstantly(id);
+            OnObjectLoadedAndInited(entry);
+            return entry.data;
+        }
+
+        protected override Entry OnLoadObjectInstantly(string id) => new() { id = id, data = new ObjectBaseData() };
+
+        protected override void OnLoadObject(string id) => Events.Add("load " + id);
+
+        protected override void OnUnloadObject(Entry obj) => Events.Add("free " + obj.id);
+
+        protected override void OnLoadCanceled(string id) => Events.Add("cancel " + id);
+    }
+}

@@ -29,8 +29,8 @@ public sealed class DesktopApp : IDisposable
         Device.RemoteConfig = new DesktopRemoteConfig(
             stop => Device.Web.GetTextAsync(server + DesktopRemoteConfig.ServerPath, stop),
             Path.Combine(folder.App, "remoteConfig.json"));
-        // WIRE: show the text of the key in a dialog or toast instead of logging it.
-        Device.Addresses = new DesktopAddressOpener(Device.Build, Log.Warning, system.Launch);
+        Device.Addresses = new DesktopAddressOpener(Device.Build, Tell, system.Launch);
+        Device.Dialogs = new DesktopDialogs();
         Device.Permissions = new DesktopPermissions();
         Device.SystemBars = new DesktopSystemBars();
     }
@@ -50,6 +50,9 @@ public sealed class DesktopApp : IDisposable
         Device.Web.Dispose();
         builtInServer?.Dispose();
     }
+
+    private static void Tell(string key) => Device.Dialogs.ShowOneButtonDialog(
+        "", LocalizationManager.Instance.GetString(key), LocalizationManager.Instance.GetString("ok"));
 
     private static SettingsStore OpenSettings(string path)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -11,13 +12,14 @@ public sealed class ScriptedServer : IDisposable
     private readonly WebApplication app;
     private readonly CancellationTokenSource stopping = new();
     private readonly ConcurrentQueue<Heard> heard = new();
+    private readonly Stopwatch uptime = Stopwatch.StartNew();
 
     /// <param name="script">Gives the answer to each request, on any thread; without one, everything is a 404.</param>
-    public ScriptedServer(Func<Heard, Reply>? script = null)
+    public ScriptedServer(Func<Heard, Reply>? script = null, string? address = null)
     {
         Script = script ?? (_ => Reply.NotFound);
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+        builder.WebHost.UseKestrelCore().UseUrls(address ?? "http://127.0.0.1:0");
         app = builder.Build();
         app.Run(AnswerAsync);
         Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
@@ -45,7 +47,8 @@ public sealed class ScriptedServer : IDisposable
         var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
         var fields = form.Select(field => $"{field.Key}={field.Value}")
             .Concat(form.Files.Select(file => $"{file.Name}={file.FileName}:{file.Length}"));
-        var asked = new Heard(request.Method, request.Path, request.QueryString.Value ?? "", string.Join('&', fields));
+        var asked = new Heard(
+            request.Method, request.Path, request.QueryString.Value ?? "", string.Join('&', fields), uptime.Elapsed);
         heard.Enqueue(asked);
 
         var reply = Script(asked);

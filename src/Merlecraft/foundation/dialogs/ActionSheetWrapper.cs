@@ -8,7 +8,7 @@ public sealed class ActionSheetWrapper : Component
 
     private static ActionSheetWrapper Listener => s_instance is { IsDestroyed: false }
         ? s_instance
-        : s_instance = Stage.Current.Root.Child("ActionSheetListener").Add(new ActionSheetWrapper());
+        : s_instance = Scenes.Active.Child("ActionSheetListener").Add(new ActionSheetWrapper());
 
     public static void ShowSavedWorkActionSheet(Action<ActionSheetResult>? callback)
     {

@@ -10,7 +10,7 @@ public sealed class DialogToolWrapper : Component
 
     private static DialogToolWrapper Listener => s_instance is { IsDestroyed: false }
         ? s_instance
-        : s_instance = Stage.Current.Root.Child("DialogPluginListener").Add(new DialogToolWrapper());
+        : s_instance = Scenes.Active.Child("DialogPluginListener").Add(new DialogToolWrapper());
 
     public static void ShowRateUsDialog(Action? closeHandler)
     {

@@ -7,6 +7,9 @@ public static class Scenes
 
     public static string ActiveName => active?.Name ?? "";
 
+    /// <summary>The parent for an object that is to end with the present scene.</summary>
+    public static SceneObject Active => active ?? Stage.Current.Root;
+
     public static void Load(SceneObject scene)
     {
         active?.Destroy();

@@ -12,6 +12,8 @@ public static class Ease
     /// <summary>Overshoots a little before it settles.</summary>
     public static readonly Curve OutBack = new(t => 1 + (t - 1) * (t - 1) * (2.7f * (t - 1) + 1.7f));
 
+    public static readonly Curve OutCircular = new(t => MathF.Sqrt(1 - (1 - t) * (1 - t)));
+
     public static readonly Curve InOutCircular = new(t => t < 0.5f
         ? (1 - MathF.Sqrt(1 - 4 * t * t)) / 2
         : (1 + MathF.Sqrt(1 - 4 * (1 - t) * (1 - t))) / 2);

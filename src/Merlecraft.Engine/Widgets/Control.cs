@@ -44,7 +44,7 @@ public abstract class Control : Component, IPointerTarget, IPressHandler, IHover
 
     public void OnPointerEnter(PointerEvent pointer) => Set(ref hovered, true);
 
-    public void OnPointerExit(PointerEvent pointer) => Set(ref hovered, false);
+    public virtual void OnPointerExit(PointerEvent pointer) => Set(ref hovered, false);
 
     protected override void OnDeactivate()
     {

@@ -13,7 +13,7 @@ public sealed partial class Workbook
     /// <summary>Whether the user is past the tutorial, and still new enough to be taught the tools.</summary>
     public bool CanShowToolsPopup => PlayerPrefsWrapper.TutorialShowed
         && !PlayerPrefsWrapper.ToolsTutorialShowed
-        && SavedWorksList.Instance.TotalImages < WorksBeforeTipsEnd;
+        && MainManager.Instance.SavedWorksList.TotalImages < WorksBeforeTipsEnd;
 
     private BubbleType CurrentTip => m_tutorialAnimation.Current;
 

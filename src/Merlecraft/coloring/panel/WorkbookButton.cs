@@ -1,7 +1,7 @@
 namespace Merlecraft.Coloring;
 
 /// <summary>A plain or a toggle button of the control panel, whose items show its state.</summary>
-public sealed partial class WorkbookButton(bool isTogggle, params WorkbookButton.Item[] items) : Control
+public sealed partial class WorkbookButton(bool isTogggle) : Control
 {
     private bool pressed;
 
@@ -12,6 +12,8 @@ public sealed partial class WorkbookButton(bool isTogggle, params WorkbookButton
 
     /// <summary>Lets the template dim the parts of the button that are no items.</summary>
     public event Action<bool>? EvDisabled;
+
+    public Item[] Items { private get; set; } = [];
 
     public bool IsToggled { get; private set; }
 
@@ -30,12 +32,12 @@ public sealed partial class WorkbookButton(bool isTogggle, params WorkbookButton
     }
 
     public void ChangeColors(Color active, Color inactive) =>
-        Array.ForEach(items, item => item.ChangeColors(active, inactive));
+        Array.ForEach(Items, item => item.ChangeColors(active, inactive));
 
     /// <summary>A look only: a disabled button still reacts.</summary>
     public void SetDisabled(bool disable)
     {
-        Array.ForEach(items, item => item.SetDisabled(disable));
+        Array.ForEach(Items, item => item.SetDisabled(disable));
         EvDisabled.SafeInvoke(disable);
     }
 
@@ -78,5 +80,5 @@ public sealed partial class WorkbookButton(bool isTogggle, params WorkbookButton
         ShowState(!isTogggle || IsToggled);
     }
 
-    private void ShowState(bool active) => Array.ForEach(items, item => item.ShowState(active));
+    private void ShowState(bool active) => Array.ForEach(Items, item => item.ShowState(active));
 }

@@ -9,6 +9,8 @@ public static class Icons
     private const string HandPath =
         "M17 29V9A3.5 3.5 0 0 1 24 9V20L35 22Q40 23 39 29L37 38Q36 43 31 43H23Q20 43 18 40L9 29C7 25 12 22 17 29Z";
 
+    private const string BrushPath = "M20 24 37 8Q42 6 40 11L25 29ZM19 29Q11 28 11 35Q11 39 7 41Q22 43 21 32";
+
     private const string PlayPath = "M15 9 39 24 15 39Z";
 
     private const string StarPath =
@@ -54,8 +56,11 @@ public static class Icons
     /// <summary>A gradient fill.</summary>
     public static VectorShape Rings { get; } = Stroked(Circle(24, 24, 18), Circle(24, 24, 7.5f));
 
-    public static VectorShape Brush { get; } = Stroked(
-        "M20 24 37 8Q42 6 40 11L25 29ZM19 29Q11 28 11 35Q11 39 7 41Q22 43 21 32");
+    public static VectorShape Disc { get; } = Filled(Circle(24, 24, 17));
+
+    public static VectorShape Brush { get; } = Stroked(BrushPath);
+
+    public static VectorShape BrushFilled { get; } = Filled(BrushPath);
 
     public static VectorShape Pen { get; } = Stroked("M8 40 10 30 31 9Q33 7 35 9L39 13Q41 15 39 17L18 38ZM27 13 35 21");
 

@@ -72,7 +72,7 @@ public sealed partial class ImageLayersManager : Component, IPointerTarget, IPre
                 FinishPick();
                 break;
             case TapState.Down when Modes.CurrentAreaType == AreaType.Lines:
-                // WIRE: WorkbookManager.Instance.CurrentWorkbook.ShowColorModeTip();
+                WorkbookManager.Instance.CurrentWorkbook.ShowColorModeTip();
                 Modes.ChangeAreaTypeBubbleState(AreaTypeBubbleState.Opened);
                 break;
             case TapState.Down or TapState.BrushMode:

@@ -11,27 +11,30 @@ public sealed partial class WorkbookManager
     private void SubscribeOnDrag()
     {
         DraggableObject.Active = true;
-        // WIRE: SwipeDetector.OnStartHorizontalDrag += OnStartHorizontalDrag;
-        // WIRE: SwipeDetector.OnFinishHorizontalDrag += OnFinishHorizontalDrag;
-        // WIRE: SwipeDetector.OnWideSwipeDetect += OnWideSwipeDetect;
+        SwipeDetector.OnStartHorizontalDrag += OnStartHorizontalDrag;
+        SwipeDetector.OnFinishHorizontalDrag += OnFinishHorizontalDrag;
+        SwipeDetector.OnWideSwipeDetect += OnWideSwipeDetect;
     }
 
     private void UnsubscribeFromDrag()
     {
         DraggableObject.Active = RaycastBlocker.Active = false;
-        // WIRE: SwipeDetector.OnStartHorizontalDrag -= OnStartHorizontalDrag;
-        // WIRE: SwipeDetector.OnFinishHorizontalDrag -= OnFinishHorizontalDrag;
-        // WIRE: SwipeDetector.OnWideSwipeDetect -= OnWideSwipeDetect;
+        SwipeDetector.OnStartHorizontalDrag -= OnStartHorizontalDrag;
+        SwipeDetector.OnFinishHorizontalDrag -= OnFinishHorizontalDrag;
+        SwipeDetector.OnWideSwipeDetect -= OnWideSwipeDetect;
     }
 
     private void OnStartHorizontalDrag(float distance) => RaycastBlocker.Active = true;
 
     private void OnFinishHorizontalDrag(float distance) => RaycastBlocker.Active = false;
 
-    private void OnWideSwipeDetect(int direction) // WIRE: SwipeDirection
+    private void OnWideSwipeDetect(SwipeDirection direction)
     {
         if (IsTutorial)
             return;
-        // WIRE: if (direction == SwipeDirection.Right) CurrentWorkbook.PrevPalette(); else if (direction == SwipeDirection.Left) CurrentWorkbook.NextPalette();
+        if (direction == SwipeDirection.Right)
+            CurrentWorkbook.PrevPalette();
+        else if (direction == SwipeDirection.Left)
+            CurrentWorkbook.NextPalette();
     }
 }

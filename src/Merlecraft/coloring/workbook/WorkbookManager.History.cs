@@ -17,7 +17,8 @@ public sealed partial class WorkbookManager
     {
         if (layer.Color.A <= UnfillableAlpha || (IsTutorial && !IsColorPicked))
             return false;
-        // WIRE: if (IsTutorial && m_currentStep == 1) CurrentWorkbook.OnImagePainted();
+        if (IsTutorial && m_currentStep == 1)
+            CurrentWorkbook.OnImagePainted();
 
         Paint(layer, Modes.CurrentBrushType, clickId);
         return true;

@@ -33,7 +33,7 @@ public sealed partial class WorkbookManager
     {
         Log.Info("init work book manager");
         (m_imageInfo, m_savedWorkData, m_newImage, m_source) = (imageInfo, savedWorkData, savedWorkData is null, source);
-        // WIRE: CurrentWorkbook.Init();
+        CurrentWorkbook.Init();
         DoneButton.InstantShow(!m_newImage);
 
         int asked = opening;
@@ -59,7 +59,7 @@ public sealed partial class WorkbookManager
 
     private void OnPaletteLoaded(PalettesInfo config)
     {
-        // WIRE: CurrentWorkbook.InitPalettes(config.palettes);
+        CurrentWorkbook.InitPalettes(config.palettes);
 
         // A newer config from the server can come at any time: it must not take a colour of the user's choice out of
         // the hand, nor recolour the line art.
@@ -149,7 +149,7 @@ public sealed partial class WorkbookManager
     private IEnumerator<Wait> FlyIn(ColoringImage picture)
     {
         SkipButton.Active = IsTutorial;
-        // WIRE: CurrentWorkbook.Appear(IsTutorial);
+        CurrentWorkbook.Appear(IsTutorial);
         picture.Object.Active = true;
         UpdateCameraZoomerAndMover();
         yield return Wait.Frame;

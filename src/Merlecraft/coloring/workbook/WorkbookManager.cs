@@ -25,7 +25,8 @@ public sealed partial class WorkbookManager : GUIBaseView
     /// <summary>Null until the screen is first shown.</summary>
     public static WorkbookManager Instance { get; private set; } = null!;
 
-    // WIRE: public required Workbook CurrentWorkbook { get; init; }
+    public required Workbook CurrentWorkbook { get; init; }
+
     public required Camera SaveCamera { private get; init; }
 
     public required CameraBounds CameraBounds { get; init; }
@@ -55,7 +56,7 @@ public sealed partial class WorkbookManager : GUIBaseView
             if (field || !value)
                 return;
             field = true;
-            // WIRE: CurrentWorkbook.OnColorPicked();
+            CurrentWorkbook.OnColorPicked();
         }
     }
 
@@ -114,15 +115,16 @@ public sealed partial class WorkbookManager : GUIBaseView
     protected override void SubscribeViewEvents()
     {
         Model.CurrentColorModel.OnStateChanged += UpdateBorderColor;
-        // WIRE: Modes.OnAreaTypeBubbleStateChanged += OnAreaTypeBubbleStateChangedHandler; CurrentWorkbook.Subscribe();
+        Modes.OnAreaTypeBubbleStateChanged += OnAreaTypeBubbleStateChangedHandler;
+        CurrentWorkbook.Subscribe();
         SubscribeOnDrag();
     }
 
     protected override void UnsubscribeViewEvents()
     {
         Model.CurrentColorModel.OnStateChanged -= UpdateBorderColor;
-        // WIRE: Modes.OnAreaTypeBubbleStateChanged -= OnAreaTypeBubbleStateChangedHandler;
+        Modes.OnAreaTypeBubbleStateChanged -= OnAreaTypeBubbleStateChangedHandler;
         UnsubscribeFromDrag();
-        // WIRE: CurrentWorkbook.Unsubscribe();
+        CurrentWorkbook.Unsubscribe();
     }
 }

@@ -3,8 +3,7 @@ namespace Merlecraft.Coloring;
 /// <summary>Builds the colouring screen: the picture's input surface, and the controls that float over the picture.</summary>
 public static class WorkbookManagerTemplate
 {
-    private const float BottomPanelHeight = 560;
-    private const float SkipButtonWidth = 300;
+    private const float SkipButtonWidth = 340;
 
     public static WorkbookManager Build()
     {
@@ -19,15 +18,15 @@ public static class WorkbookManagerTemplate
         var bounds = picture.Add(new CameraBounds());
         CursorManagerTemplate.Build(surface);
 
-        var bottomPanel = root.Child("BottomPanel").DockBottom(BottomPanelHeight, PositionsHelper.BannerSlotHeight);
-        var draggable = bottomPanel.Child("Draggable").Fill().OnLayer("draggable").With(new HitArea()).Hidden();
-
-        var back = root.IconButton("Back", Icons.Back, () => screen.BackButtonClick(), ButtonLook.Outlined);
+        var topBar = root.Child("TopBar").DockTop(Theme.TopBarHeight);
+        var back = topBar.IconButton("Back", Icons.Back, () => screen.BackButtonClick(), ButtonLook.Outlined);
         AtTop(back.Object, Anchor.TopLeft);
-        var skip = root.PillButton("skip", () => screen.SkipTutorial(), ButtonLook.Secondary).Object.Hidden();
+        var skip = topBar.PillButton("skip", () => screen.SkipTutorial(), ButtonLook.Secondary).Object.Hidden();
         skip.Place(Anchor.Top, SkipButtonWidth, Theme.ButtonHeight, y: Theme.Margin);
-        var done = DoneButton(root, () => screen.ShareButtonClick());
-        var tutorial = root.Child("Tutorial").Fill().Hidden();
+        var done = DoneButton(topBar, () => screen.ShareButtonClick());
+        var slidingBar = topBar.Add(new MovablePanel(topBar, new(0, Theme.TopBarHeight), Vector2.Zero));
+
+        var panel = WorkbookTemplate.Build(root, done, slidingBar);
         bubble.Object.BringToFront();
 
         return screen = root.Add(new WorkbookManager
@@ -38,18 +37,19 @@ public static class WorkbookManagerTemplate
             CameraBounds = bounds,
             CameraZoomer = picture.Add(new CameraZoomer(bounds)),
             CameraMover = picture.Add(new CameraMover(bounds, surface)),
-            BottomPanel = bottomPanel,
+            CurrentWorkbook = panel.Workbook,
+            BottomPanel = panel.Workbook.Object,
             DoneButton = done,
             SkipButton = skip,
-            Tutorial = tutorial,
-            DraggableObject = draggable,
+            Tutorial = panel.Tutorial,
+            DraggableObject = panel.Draggable.Hidden(),
             RaycastBlocker = root.Blocker().Hidden(),
         });
     }
 
-    private static ShowHideAnimation DoneButton(SceneObject root, Action clicked)
+    private static ShowHideAnimation DoneButton(SceneObject bar, Action clicked)
     {
-        var holder = AtTop(root.Child("DoneHolder"), Anchor.TopRight);
+        var holder = AtTop(bar.Child("DoneHolder"), Anchor.TopRight);
         var pulse = holder.Child("Pulse").Fill().With(new Box { Color = Theme.Accent, Radius = Box.Round }).Hidden();
         var button = holder.IconButton("Done", Icons.Check, clicked, ButtonLook.Primary);
         return holder.Add(new ShowHideAnimation(holder, pulse, button));

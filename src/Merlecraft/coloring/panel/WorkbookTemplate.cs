@@ -9,7 +9,7 @@ public static class WorkbookTemplate
     private const float TutorialHeight = 340;
     private const float TutorialRowDepth = 140;
     private const float TrayHeight = 260;
-    private const float OuterButtonX = 407;
+    private const float OuterButtonX = 384;
     private const float HistoryButtonX = 100;
 
     /// <summary>How far below its place everything waits until the picture is ready.</summary>

@@ -7,8 +7,8 @@ public static class TutorialTemplate
     private const float SwatchX = -2 * PalettesTemplate.SwatchPitch;
     private const float DoneX = Theme.Margin + Theme.TapSize / 2;
 
-    /// <summary>How far below the panel's top edge lies the point that the tips count their positions from.</summary>
-    private const float TipsDepth = 194;
+    /// <summary>The point that the tips count their positions from, against the middle of the panel's top edge.</summary>
+    private static readonly Vector2 TipsOrigin = new(25, -194);
 
     private static readonly Vector2 Fingertip = new(0.43f, 0.86f);
     private static readonly Curve Away = Curve.Through((0, 1), (1, 0));
@@ -19,7 +19,7 @@ public static class TutorialTemplate
     /// <param name="swatchHeight">How far above the screen's bottom edge the tutorial's swatches lie.</param>
     public static Parts Build(SceneObject screen, SceneObject panel, ShowHideAnimation doneButton, float swatchHeight)
     {
-        var tips = panel.Child("Tips").Place(Anchor.Top, 0, 0, y: TipsDepth);
+        var tips = panel.Child("Tips").Place(Anchor.Top, 0, 0, TipsOrigin.X, -TipsOrigin.Y);
         var toolsBubble = HintBubbleTemplate.Build(tips, "ToolTip", new ToolsBubble().Key);
         var colorModeBubble = HintBubbleTemplate.Build(tips, "LinesHint", "lines_mode_hint").Hidden();
         colorModeBubble.LocalPosition = new ColorModeBubble().LocalPosition;

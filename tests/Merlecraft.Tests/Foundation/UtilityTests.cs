@@ -26,5 +26,16 @@ public sealed class UtilityTests
     public void WeeksStartOnMonday(string time, string monday) =>
         Assert.Equal(Parse(monday), Parse(time).FirstDayOfWeek());
 
+    [Fact]
+    public void APlatformElementShowsItsTargetHereAndHidesItselfElsewhere() => Scenario.RunWithoutApp(app =>
+    {
+        var target = new SceneObject("Target").Hidden();
+        var elsewhere = app.Stage.Root.Child("Elsewhere").With(new PlatformElement(target, DevicePlatform.IOS));
+        Assert.False(elsewhere.Active || target.Active);
+
+        var here = app.Stage.Root.Child("Here").With(new PlatformElement(target, Device.System.Platform));
+        Assert.True(here.Active && target.Active);
+    });
+
     private static DateTime Parse(string time) => DateTime.Parse(time, CultureInfo.InvariantCulture);
 }

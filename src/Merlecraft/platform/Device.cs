@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Merlecraft.Platform;
 
-/// <summary>What the app knows of the device and of outside services. The host sets each before the app starts.</summary>
+/// <summary>
+/// What the app knows of the device and of outside services. The host sets each before the app starts.
+/// </summary>
 public static class Device
 {
     public static AppFacts App { get => field ?? throw Missing(); set; }

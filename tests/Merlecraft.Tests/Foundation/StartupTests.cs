@@ -23,7 +23,8 @@ public sealed class StartupTests
             app.WaitFor("MainMenu");
             app.Wait(2);
             Assert.Single(app.Logged, entry => entry.Message == "init after gdpr");
-            Assert.Equal((1, 3), (PlayerPrefsWrapper.SessionNumber, PlayerPrefsWrapper.NextRateUsNeedToShowImagesAmount));
+            Assert.Equal(1, PlayerPrefsWrapper.SessionNumber);
+            Assert.Equal(3, PlayerPrefsWrapper.NextRateUsNeedToShowImagesAmount);
             Assert.True(PlayerPrefsWrapper.CustomInstallDateSet);
         });
     }
@@ -89,7 +90,7 @@ public sealed class StartupTests
         scenario.Play(app =>
         {
             var answer = new TaskCompletionSource<string>();
-            Device.RemoteConfig = new DesktopRemoteConfig(_ => answer.Task, Path.Combine(Device.App.DataFolder, "remote"));
+            Device.RemoteConfig = new DesktopRemoteConfig(_ => answer.Task, Device.App.DataFolder + "/remote");
             int updates = 0;
             Constants.RemoteConfigUpdated += () => updates++;
             Assert.Equal(0, Constants.SecondsInBGBeforeNewSession);

@@ -35,10 +35,16 @@ public sealed class ScreenMetricsTests
         using var host = new HeadlessHost(screen: new ScreenInfo(width, height, 300));
         var canvas = Canvas(host);
         var stack = canvas.Column("Stack", spacing: 30).With(new ScreenFormatLayoutGroup(10));
-        var forced = canvas.Child("Forced").Sized(50, 50).With(new ScreenFormatRectSize()).With(new ScreenFormatScaler(2));
+        var forced = canvas.Child("Forced").Sized(50, 50)
+            .With(new ScreenFormatRectSize()).With(new ScreenFormatScaler(2));
         var scaled = canvas.Child("Scaled").With(new ScreenFormatScale(m_3x4Scale: 0.5f));
-        var sized = canvas.Child("Sized").With(
-            new ScreenSizer { m_heightDependsOnWidth = true, m_extraHeight = 100, m_extraHeight3x4 = 0, spacingPercent = 0.1f });
+        var sized = canvas.Child("Sized").With(new ScreenSizer
+        {
+            m_heightDependsOnWidth = true,
+            m_extraHeight = 100,
+            m_extraHeight3x4 = 0,
+            spacingPercent = 0.1f,
+        });
         var hinted = canvas.Child("Hinted").With(new ScreenLayoutElement { spacingPercent = 0.1f });
         host.Step();
 
@@ -53,7 +59,8 @@ public sealed class ScreenMetricsTests
     public void AnAnnouncementRestoresThePortraitLayout() => Scenario.Run(app =>
     {
         var canvas = PositionsHelper.Instance!.Object;
-        var bar = canvas.Child("Bar").Sized(300, 100).Add(new Orientatable { m_secSizeDelta = new(Orientatable.KeepWidth, 7) });
+        var bar = canvas.Child("Bar").Sized(300, 100)
+            .Add(new Orientatable { m_secSizeDelta = new(Orientatable.KeepWidth, 7) });
         var hint = bar.Object.Add(new OrientatableLayoutElement(bar.Object.Get<LayoutHint>()!, 1, 2));
         var optional = canvas.Child("Optional").With(new Orientatable { m_notEnableDisable = true });
         var camera = canvas.Child("Camera").Add(new OrientatableCamera(canvas, 480, 192));
@@ -62,7 +69,8 @@ public sealed class ScreenMetricsTests
         bar.Apply(ScreenOrientation.LandscapeLeft);
         hint.Apply(ScreenOrientation.LandscapeLeft);
         Assert.Equal(new Vector2(300, 7), bar.Object.SizeDelta);
-        (bar.Object.SizeDelta, bar.Object.Scale, bar.Object.Active, optional.Active) = (new(50, 7), new(2), false, false);
+        (bar.Object.SizeDelta, bar.Object.Scale) = (new(50, 7), new(2));
+        bar.Object.Active = optional.Active = false;
         MainManager.Instance.OrientationManager.GenerateEvent();
 
         Assert.Equal((new Vector2(50, 100), new Vector2(2)), (bar.Object.SizeDelta, bar.Object.Scale));

@@ -9,7 +9,8 @@ public sealed class ThemeTests
     {
         var icon = (VectorShape)property.GetValue(null)!;
         var bounds = SKRect.Inflate(icon.Strokes.TightBounds, icon.StrokeWidth / 2, icon.StrokeWidth / 2);
-        Assert.True(bounds.Width > icon.Grid / 4 && SKRect.Create(icon.Grid, icon.Grid).Contains(bounds), property.Name);
+        Assert.True(bounds.Width > icon.Grid / 4, property.Name);
+        Assert.True(SKRect.Create(icon.Grid, icon.Grid).Contains(bounds), property.Name);
     });
 
     [Fact]

@@ -29,7 +29,8 @@ public sealed class ViewManagerTests
 
         Gui.ShowView("Other", new() { [GUIParams.dontHideModuleViews] = 1 });
         Assert.Equal((true, "B"), (Gui.IsViewShown("A"), Gui.GetCurrentViewId()));
-        Assert.Equal("Home listens, Home enabled, Home deaf, Home hidden, Other listens, Other shown", ProbeView.TakeCalls());
+        Assert.Equal(
+            "Home listens, Home enabled, Home deaf, Home hidden, Other listens, Other shown", ProbeView.TakeCalls());
 
         Gui.ShowView("Other");
         Assert.True(Gui.IsViewActive("Other") && Gui.AllowsBanner);
@@ -44,7 +45,8 @@ public sealed class ViewManagerTests
         Gui.ShowView("Popup");
         Gui.ShowView("Home", new() { [GUIParams.dontHideModuleViews] = 1 });
 
-        Assert.Equal(["Home", "LoadingScreen", "Popup"], Gui.Object.AllBelow<GUIBaseView>().Select(view => view.ViewKey));
+        Assert.Equal(
+            ["Home", "LoadingScreen", "Popup"], Gui.Object.AllBelow<GUIBaseView>().Select(view => view.ViewKey));
         Assert.True(app.Shows("LoadingScreen"));
         Gui.HideView(ViewKeys.LoadingScreen);
         Assert.False(app.Shows("LoadingScreen"));
@@ -126,8 +128,10 @@ public sealed class ViewManagerTests
         int finished = 0;
         var sequence = new LTSequence(
             [
-                new FloatAnimationParams { action = TweenAction.Width, objects = [quick], duration = 0.1f, from = 5, to = 9 },
-                new VectorAnimationParams { action = TweenAction.Scale, objects = [slow], duration = 0.5f, to = new(2) },
+                new FloatAnimationParams
+                    { action = TweenAction.Width, objects = [quick], duration = 0.1f, from = 5, to = 9 },
+                new VectorAnimationParams
+                    { action = TweenAction.Scale, objects = [slow], duration = 0.5f, to = new(2) },
             ],
             autoPlay: false,
             () => finished++);

@@ -54,7 +54,8 @@ public sealed class LoggError : Component
             SW.Flush();
             if (!File.Exists(FilePath))
                 return "";
-            using var reader = new StreamReader(File.Open(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            using var reader = new StreamReader(
+                File.Open(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd().Replace(",", ",\n").Replace("}", "}" + new string('-', 32) + "\n");
         }
     }

@@ -15,7 +15,9 @@ public static partial class PlayerPrefsWrapper
     /// <summary>The device's user id, made on first use.</summary>
     public static string Uid => s_uid != "" ? s_uid : s_uid = GetOrStore("uid", Guid.NewGuid().ToString());
 
-    /// <summary>The content-server password. While it is unknown, a read asks for one and gives the empty text.</summary>
+    /// <summary>
+    /// The content-server password. While it is unknown, a read asks for one and gives the empty text.
+    /// </summary>
     public static string Password
     {
         get

@@ -1,6 +1,8 @@
 namespace Merlecraft.Foundation;
 
-/// <summary>Builds the objects that exist from the first frame to the last. They wake in the order given here.</summary>
+/// <summary>
+/// Builds the objects that exist from the first frame to the last. They wake in the order given here.
+/// </summary>
 public static class StartSceneTemplate
 {
     public static SceneObject Build()

@@ -9,7 +9,9 @@ public abstract class AnimationDescription
 
     public virtual float Duration => duration;
 
-    /// <summary>The tweens, each set to the description's duration. Which they are is settled by the first read.</summary>
+    /// <summary>
+    /// The tweens, each set to the description's duration. Which they are is settled by the first read.
+    /// </summary>
     public List<AnimationParams> List
     {
         get

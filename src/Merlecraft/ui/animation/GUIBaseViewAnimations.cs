@@ -67,6 +67,7 @@ public class GUIBaseViewAnimations : Component
             vectorAnimationsParams = vectorAnimationsParams.ConvertAll(record => (VectorAnimationParams)record.Clone()),
         };
 
-        protected override List<AnimationParams> GetParamsList() => [.. floatAnimationsParams, .. vectorAnimationsParams];
+        protected override List<AnimationParams> GetParamsList() =>
+            [.. floatAnimationsParams, .. vectorAnimationsParams];
     }
 }

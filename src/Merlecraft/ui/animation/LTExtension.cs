@@ -7,7 +7,7 @@ public static class LTExtension
     public static Tween CreateTween(SceneObject target, AnimationParams record)
     {
         var tween = record is ColorAnimationParams colors
-            ? Tween.Value(target, colors.from, colors.to, record.duration, color => target.Get<Graphic>()!.Color = color)
+            ? Tween.Value(target, colors.from, colors.to, record.duration, to => target.Get<Graphic>()!.Color = to)
             : Tween.Value(
                 target, Flat(record.GetFrom()), Flat(record.GetTo()), record.duration, Setter(target, record.action));
         return tween.Eased(record.curve).InRealTime();

@@ -1,6 +1,8 @@
 namespace Merlecraft.UI;
 
-/// <summary>Tweens that play together and report their common end. Once one has ended, the rest play on regardless.</summary>
+/// <summary>
+/// Tweens that play together and report their common end. Once one has ended, the rest play on regardless.
+/// </summary>
 public sealed class LTSequence
 {
     private readonly List<Tween> _descrList = [];
@@ -12,7 +14,9 @@ public sealed class LTSequence
     {
     }
 
-    /// <summary>The objects take their start values at once. With no objects, the sequence has ended on return.</summary>
+    /// <summary>
+    /// The objects take their start values at once. With no objects, the sequence has ended on return.
+    /// </summary>
     public LTSequence(IEnumerable<AnimationParams> records, bool autoPlay, Action? onFinishCallback)
     {
         this.onFinishCallback = onFinishCallback;

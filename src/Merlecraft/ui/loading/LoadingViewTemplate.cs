@@ -1,6 +1,8 @@
 namespace Merlecraft.UI;
 
-/// <summary>Builds the loading screen: the blackbird in a wreath of petals that are coloured one after another.</summary>
+/// <summary>
+/// Builds the loading screen: the blackbird in a wreath of petals that are coloured one after another.
+/// </summary>
 public static class LoadingViewTemplate
 {
     private const float WreathSize = 800;
@@ -25,7 +27,8 @@ public static class LoadingViewTemplate
         var wreath = root.Child("Wreath").Place(Anchor.Center, WreathSize, WreathSize, y: 150);
         for (int i = 0; i < PetalColors.Length; i++)
             AddPetal(wreath, i);
-        wreath.Child("Disc").Place(Anchor.Center, 410, 410).Add(new Box { Color = Theme.AccentWash, Radius = Box.Round });
+        wreath.Child("Disc").Place(Anchor.Center, 410, 410)
+            .Add(new Box { Color = Theme.AccentWash, Radius = Box.Round });
         wreath.Mark(380);
 
         var name = root.Text(null, 112, Font.Bold, Theme.Ink);

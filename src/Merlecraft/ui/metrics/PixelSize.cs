@@ -6,7 +6,9 @@ public sealed class PixelSize : Component
     private Vector2 m_sizeDelta;
     private Vector2 m_noBannerSizeDelta;
 
-    /// <summary>Moves an edge instead of setting the height: the lower with <see cref="banner"/>, else the upper.</summary>
+    /// <summary>
+    /// Moves an edge instead of setting the height: the lower with <see cref="banner"/>, else the upper.
+    /// </summary>
     public bool editPaddings { get; init; }
 
     public bool banner { get; init; }

@@ -1,6 +1,8 @@
 namespace Merlecraft.UI;
 
-/// <summary>The measures of the root canvas, on which it sits, and of the screen's furniture, in canvas units.</summary>
+/// <summary>
+/// The measures of the root canvas, on which it sits, and of the screen's furniture, in canvas units.
+/// </summary>
 public sealed partial class PositionsHelper : Component
 {
     private static UiCanvas canvas = null!;

@@ -1,6 +1,8 @@
 namespace Merlecraft.UI;
 
-/// <summary>The surfaces and fixtures that screens are made of. Each is added as the frontmost child of its parent.</summary>
+/// <summary>
+/// The surfaces and fixtures that screens are made of. Each is added as the frontmost child of its parent.
+/// </summary>
 public static class Panels
 {
     private const float DialogMargin = 90;
@@ -14,7 +16,8 @@ public static class Panels
         parent.Child("Scrim").Fill().With(new Box { Color = Theme.Scrim }).With(new Button(clicked));
 
     /// <summary>Blocks what is behind it without showing.</summary>
-    public static SceneObject Blocker(this SceneObject parent) => parent.Child("Blocker").Fill().With(new InputBlocker());
+    public static SceneObject Blocker(this SceneObject parent) =>
+        parent.Child("Blocker").Fill().With(new InputBlocker());
 
     /// <summary>A white tile with a fine outline, filling the parent until it is placed otherwise.</summary>
     public static SceneObject Card(this SceneObject parent, string name) => parent.Child(name).Fill().With(new Box
@@ -43,14 +46,20 @@ public static class Panels
     public static Icon Glyph(this SceneObject parent, VectorShape shape, Color color, float size = Theme.IconSize) =>
         parent.Child("Icon").Sized(size, size).Add(new Icon { Shape = shape, Color = color });
 
-    /// <summary>A bar along the top with a title and a back button; its right end is free for a button as large.</summary>
+    /// <summary>
+    /// A bar along the top with a title and a back button; its right end is free for a button as large.
+    /// </summary>
     public static SceneObject TopBar(this SceneObject parent, string? titleKey, Action? back)
     {
         const float end = Theme.Margin + Theme.TapSize;
         var bar = parent.Child("TopBar").DockTop(Theme.TopBarHeight);
         bar.Heading(titleKey).OneLine().Object.Fill(left: end, right: end);
         if (back is not null)
-            bar.IconButton("Back", Icons.Back, back).Object.Place(Anchor.Left, Theme.TapSize, Theme.TapSize, Theme.Margin);
+        {
+            bar.IconButton("Back", Icons.Back, back)
+                .Object.Place(Anchor.Left, Theme.TapSize, Theme.TapSize, Theme.Margin);
+        }
+
         return bar;
     }
 

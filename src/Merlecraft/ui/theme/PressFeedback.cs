@@ -29,7 +29,12 @@ public static class PressFeedback
         Tween? shading = null;
         control.StateChanged += state =>
         {
-            float alpha = state switch { ControlState.Pressed => PressedShade, ControlState.Hovered => HoveredShade, _ => 0 };
+            float alpha = state switch
+            {
+                ControlState.Pressed => PressedShade,
+                ControlState.Hovered => HoveredShade,
+                _ => 0,
+            };
             shading?.Cancel();
             shading = shade.TweenColor(Theme.Ink.WithAlpha(alpha), TimeFor(state)).InRealTime();
         };

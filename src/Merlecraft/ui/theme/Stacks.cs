@@ -4,7 +4,8 @@ namespace Merlecraft.UI;
 public static class Stacks
 {
     /// <summary>Adds a column whose children are as wide as it, and as high as they ask to be.</summary>
-    public static SceneObject Column(this SceneObject parent, string name, float spacing = 0, Insets padding = default) =>
+    public static SceneObject Column(
+        this SceneObject parent, string name, float spacing = 0, Insets padding = default) =>
         parent.Child(name).With(new StackLayout(Axis.Vertical)
         {
             Spacing = spacing,

@@ -1,6 +1,8 @@
 namespace Merlecraft.UI;
 
-/// <summary>The values that travel with a show, a hide or an update of a view, by their <see cref="GUIParams"/>.</summary>
+/// <summary>
+/// The values that travel with a show, a hide or an update of a view, by their <see cref="GUIParams"/>.
+/// </summary>
 public sealed class ViewParams : Dictionary<uint, object?>
 {
     /// <summary>New parameters that ask for the view's animation.</summary>

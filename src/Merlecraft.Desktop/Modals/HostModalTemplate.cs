@@ -18,17 +18,21 @@ public static class HostModalTemplate
         root.Child("Scrim").Fill().With(new Box { Color = Theme.Scrim }).With(new Button(modal.Cancel));
         var content = root.Child("Content").Fill();
 
-        // While it fades out it still stops the pointer, so the second half of a double click reaches nothing.
+        // While it fades it stops the pointer without reacting, so the second half of a double click does nothing.
         modal.Fade = (appears, done) =>
         {
-            group.Interactable = appears;
+            group.Interactable = false;
             Tween.CancelAll(root);
             float seconds = appears ? Theme.TransitionTime : Theme.QuickTime;
             Tween.Value(root, group.Alpha, appears ? 1 : 0, seconds, shown =>
             {
                 group.Alpha = shown;
                 content.AnchoredPosition = new Vector2(0, (shown - 1) * Rise);
-            }).Eased(Ease.OutCubic).InRealTime().Then(done);
+            }).Eased(Ease.OutCubic).InRealTime().Then(() =>
+            {
+                group.Interactable = appears;
+                done();
+            });
         };
         return content;
     }

@@ -120,16 +120,18 @@ public sealed class ContentClientTests
     });
 
     [Fact]
-    public void A_lookup_of_a_newer_picture_answers_null_and_then_the_record() => ContentRig.Run(rig =>
+    public void A_lookup_beside_another_load_answers_null_and_then_the_newer_record() => ContentRig.Run(rig =>
     {
         ContentRig.PackageCatalogue(ContentRig.CatalogueOf(1));
         rig.Server.Script = heard => heard.Has("version.txt") ? "2" : ContentRig.CatalogueOf(1, 2);
         List<int?> answers = [];
 
+        Data.GetCategories();
         Data.GetImageInfo(2, image => answers.Add(image?.Id));
         rig.App.WaitUntil(() => answers.Count == 2);
 
         Assert.Equal([null, 2], answers);
+        Assert.Equal(1, rig.Server.Count("library2019"));
     });
 
     [Theory]

@@ -36,6 +36,7 @@ public sealed class DialogTests
         foreach (string text in new[] { "Continue", "New", "Share", "Delete", "Cancel" })
         {
             ActionSheetWrapper.ShowSavedWorkActionSheet(answers.Add);
+            app.Tap(new Vector2(540, 1800)); // The second half of the double click that opened it.
             app.Tap($"ActionSheet/{text}");
             app.WaitUntilGone("ActionSheet");
         }

@@ -50,21 +50,31 @@ public sealed partial class DataManager
         m_categoriesInfo = catalogue ?? new CategoriesInfo();
         Log.Info($"saved categories count all {m_categoriesInfo.Categories.Count}  not empty{NotEmptyCategories()}");
         CategoriesInited = true;
-        Run(RefreshCategories(handler));
+        Run(RefreshCategories(PlayerPrefsWrapper.CategoriesVersion, handler));
 
         // Last, so that a handler which throws cannot hold up the start of the app.
         if (catalogue is not null)
             handler?.Invoke(catalogue);
     }
 
-    private IEnumerator<Wait> RefreshCategories(Action<CategoriesInfo>? handler)
+    private IEnumerator<Wait> RefreshCategories(int versionAtLoad, Action<CategoriesInfo>? handler)
     {
         string? text = null;
         yield return Wait.For(LoadFromHostUntilAnswered(FILE.VERSION, answer => text = answer));
         int version = JsonFields.ToInteger(text) ?? 0;
-        if (PlayerPrefsWrapper.CategoriesVersion >= version)
+        if (versionAtLoad >= version)
             yield break;
 
+        // A load that runs beside this one may have fetched it meanwhile; this one's caller is still owed it.
+        if (CategoriesLoadedFromServer && PlayerPrefsWrapper.CategoriesVersion >= version)
+            handler?.Invoke(m_categoriesInfo!);
+        else
+            yield return Wait.For(DownloadCategories(version, handler));
+    }
+
+    private IEnumerator<Wait> DownloadCategories(int version, Action<CategoriesInfo>? handler)
+    {
+        string? text = null;
         CategoriesInfo? catalogue = null;
         while (catalogue is null)
         {

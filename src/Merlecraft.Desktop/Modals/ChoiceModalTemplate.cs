@@ -74,7 +74,8 @@ public static class ChoiceModalTemplate
         static Box RowFace() => new() { Color = Theme.Paper, Radius = Theme.SheetCorner };
     }
 
-    private static Label AddButton(ChoiceModal modal, SceneObject parent, Choice choice, float height, Box face, Color ink)
+    private static Label AddButton(
+        ChoiceModal modal, SceneObject parent, Choice choice, float height, Box face, Color ink)
     {
         var node = parent.Child(choice.Text).With(new LayoutHint { PreferredHeight = height }).With(face);
         face.BorderColor = ink == Theme.Paper ? Theme.Ink : ink;

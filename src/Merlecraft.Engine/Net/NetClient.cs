@@ -27,7 +27,7 @@ public sealed partial class NetClient : IDisposable
     private readonly Lazy<HttpClient> remote = new(() => NewClient(new SocketsHttpHandler()));
     private readonly Lazy<HttpClient> local;
 
-    /// <param name="builtInServer">Gives the built-in server's real address once it listens; requests wait for it.</param>
+    /// <param name="builtInServer">Gives the built-in server's real address; requests wait for it.</param>
     public NetClient(TimeProvider clock, Task<Uri>? builtInServer = null)
     {
         this.clock = clock;
@@ -105,7 +105,8 @@ public sealed partial class NetClient : IDisposable
         }
 
         var client = request.RequestUri!.Host == BuiltInHost ? local : remote;
-        using var response = await client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stop.Token);
+        using var response =
+            await client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stop.Token);
         if (!response.IsSuccessStatusCode)
             return NetAnswer.Failed($"{(int)response.StatusCode} {response.ReasonPhrase}");
 

@@ -70,7 +70,8 @@ public sealed class PackageCache(string folder, NetClient net)
         }
     }
 
-    private string EntryOf(string path, string version) => Path.Combine(folder, $"{Digest(path)}-{Digest(version)}.pkg");
+    private string EntryOf(string path, string version) =>
+        Path.Combine(folder, $"{Digest(path)}-{Digest(version)}.pkg");
 
     private static string Digest(string text) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)).AsSpan(0, 12));

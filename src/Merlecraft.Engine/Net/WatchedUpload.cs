@@ -2,7 +2,9 @@ using System.Net;
 
 namespace Merlecraft.Engine;
 
-/// <summary>A request body that reports each piece as it leaves, so that a slow upload is not taken for a stall.</summary>
+/// <summary>
+/// A request body that reports each piece as it leaves, so that a slow upload is not taken for a stall.
+/// </summary>
 internal sealed class WatchedUpload(byte[] body, Action progressed) : HttpContent
 {
     private const int PieceSize = 16 * 1024;

@@ -6,6 +6,8 @@ namespace Merlecraft.Engine;
 /// </summary>
 public interface IRecord
 {
-    /// <summary>Whether a record that was just read makes sense; a stream that holds an unsound one is refused.</summary>
+    /// <summary>
+    /// Whether a record that was just read makes sense; a stream that holds an unsound one is refused.
+    /// </summary>
     bool IsSound => true;
 }

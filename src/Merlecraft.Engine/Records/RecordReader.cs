@@ -3,7 +3,9 @@ using System.Runtime.Serialization;
 
 namespace Merlecraft.Engine;
 
-/// <summary>Builds one graph from a stream that is not trusted, holding each record against its expected shape.</summary>
+/// <summary>
+/// Builds one graph from a stream that is not trusted, holding each record against its expected shape.
+/// </summary>
 internal sealed class RecordReader
 {
     /// <summary>Unused list slots take almost no bytes, so a stream may declare this many beyond its length.</summary>

@@ -129,7 +129,8 @@ public sealed class AssetsManagerTests
     private static string Open(ContentRig rig, bool force = false)
     {
         List<string> outcomes = [];
-        Assets.GetImageAsset(7, (ok, package, error) => outcomes.Add(ok ? package!.Names[0] : "failed: " + error), force);
+        Assets.GetImageAsset(
+            7, (ok, package, error) => outcomes.Add(ok ? package!.Names[0] : "failed: " + error), force);
         rig.App.WaitUntil(() => outcomes.Count > 0);
         return Assert.Single(outcomes);
     }

@@ -34,7 +34,10 @@ public sealed class ContentClientTests
         {
             List<string> outcomes = [];
             Data.Run(Data.LoadJsonCoroutine(
-                rig.Server.Address + path, null, outcomes.Add, () => outcomes.Add("error: " + Data.ServerErrorMessage)));
+                rig.Server.Address + path,
+                null,
+                outcomes.Add,
+                () => outcomes.Add("error: " + Data.ServerErrorMessage)));
             rig.App.WaitUntil(() => outcomes.Count > 0);
             return Assert.Single(outcomes);
         }
@@ -104,7 +107,8 @@ public sealed class ContentClientTests
 
         Assert.Equal(["1 False", "updated", "2 True"], events);
         Assert.Equal(13, PlayerPrefsWrapper.CategoriesVersion);
-        Assert.Equal(13, Serializer.LoadFromFile<CategoriesInfo>(DataManager.DownloadsPath + "categories.bin")!.Version);
+        Assert.Equal(
+            13, Serializer.LoadFromFile<CategoriesInfo>(DataManager.DownloadsPath + "categories.bin")!.Version);
     });
 
     [Fact]
@@ -138,7 +142,8 @@ public sealed class ContentClientTests
     [InlineData("3", 4, "4", new[] { 4 }, "3")]
     [InlineData("5", 4, "6", new[] { 5, 6 }, "6")]
     [InlineData("damaged", 4, "damaged", new[] { 4 }, "damaged")]
-    public void The_newest_usable_config_wins(string stored, int packaged, string served, int[] delivered, string kept) =>
+    public void The_newest_usable_config_wins(
+        string stored, int packaged, string served, int[] delivered, string kept) =>
         ContentRig.Run(rig =>
         {
             string path = Device.App.DataFolder + "/palettesConfig.json";
@@ -160,13 +165,16 @@ public sealed class ContentClientTests
 
     [Theory]
     [InlineData(9, """{"code": "0", "update": "0"}""", "9", new[] { 9 })]
-    [InlineData(5, """{"code": "0", "version": "10", "list": {"1": {"key": "a", "English": "A"}}}""", "7", new[] { 7, 10 })]
-    [InlineData(null, """{"code": "0", "version": "10", "list": {"1": {"English": "A", "key": "a"}}}""", "7", new[] { 7 })]
+    [InlineData(
+        5, """{"code": "0", "version": "10", "list": {"1": {"key": "a", "English": "A"}}}""", "7", new[] { 7, 10 })]
+    [InlineData(
+        null, """{"code": "0", "version": "10", "list": {"1": {"English": "A", "key": "a"}}}""", "7", new[] { 7 })]
     public void The_best_text_table_comes_at_once_and_a_sound_newer_one_after(
         int? stored, string answer, string versionSent, int[] delivered) => ContentRig.Run(rig =>
     {
         string path = DataManager.DownloadsPath + "lockit.bin";
-        File.WriteAllBytes(path, stored is { } version ? Serializer.ToBytes(new LockitInfo { Version = version }) : [1]);
+        File.WriteAllBytes(
+            path, stored is { } version ? Serializer.ToBytes(new LockitInfo { Version = version }) : [1]);
         Serializer.SaveToFile(PackagedFiles.PathOf("lockit.bin"), new LockitInfo { Version = 7 });
         rig.Server.Script = heard => heard.Has("action=create") ? Account : $$"""{"data": {{answer}}}""";
         List<int> versions = [];

@@ -3,7 +3,9 @@ using Merlecraft.Server;
 
 namespace Merlecraft.Tests;
 
-/// <summary>The whole app against the real server, and then against one that has gone wrong at the same address.</summary>
+/// <summary>
+/// The whole app against the real server, and then against one that has gone wrong at the same address.
+/// </summary>
 public sealed class ContentJourneyTests
 {
     private const int NewPicture = 4242;

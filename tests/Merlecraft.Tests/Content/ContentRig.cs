@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Merlecraft.Tests;
 
-/// <summary>The content layer alone on an empty stage, with a scripted server and packaged files of the test's own.</summary>
+/// <summary>
+/// The content layer alone on an empty stage, with a scripted server and packaged files of the test's own.
+/// </summary>
 internal sealed class ContentRig : IReachability
 {
     private ContentRig(AppDriver app)
@@ -34,8 +36,8 @@ internal sealed class ContentRig : IReachability
         Package.Write(new ImageData(name, new SKBitmap(side, side)));
 
     /// <summary>A picture package that tells by its name where it came from.</summary>
-    public static byte[] Picture(string name) =>
-        Package.Write(new PictureData(name, 8, 8, [new MaskLayer("0", 0, 0, 8, 8, new byte[MaskLayer.StrideOf(8) * 8])]));
+    public static byte[] Picture(string name) => Package.Write(
+        new PictureData(name, 8, 8, [new MaskLayer("0", 0, 0, 8, 8, new byte[MaskLayer.StrideOf(8) * 8])]));
 
     public static string CatalogueOf(params int[] ids) => $$"""
         {"categories": [{"id": "1", "English": "New", "status": "Active", "preview": "1", "prior": "1"}],

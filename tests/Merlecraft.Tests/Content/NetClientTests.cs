@@ -11,7 +11,8 @@ public sealed class NetClientTests
     {
         using var server = new ScriptedServer();
         using var net = new NetClient(clock);
-        NetRequest Post(int stamp, string page) => net.Post($"{server.Address}/a?t={stamp}", new NetForm().Add("p", page));
+        NetRequest Post(int stamp, string page) =>
+            net.Post($"{server.Address}/a?t={stamp}", new NetForm().Add("p", page));
 
         var first = await Ended(Post(1, "1"));
         var abandoned = Post(2, "1");

@@ -71,7 +71,8 @@ internal sealed class LiteralFlow
             stack = Merged(at);
             var code = s_codes[il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at]];
             int size = OperandSize(code, il, at += code.Size);
-            int operand = size switch { 0 => code.Name![^1] - '0', 1 => (sbyte)il[at], _ => BitConverter.ToInt16(il, at) };
+            int operand =
+                size switch { 0 => code.Name![^1] - '0', 1 => (sbyte)il[at], _ => BitConverter.ToInt16(il, at) };
             operand = size == 4 ? BitConverter.ToInt32(il, at) : operand;
             at += size;
             Execute(code, operand);

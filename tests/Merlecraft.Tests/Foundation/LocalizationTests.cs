@@ -63,7 +63,8 @@ public sealed class LocalizationTests
         Assert.InRange(StaticFit("several words that need room", 10, 80), 24, 41);
         Assert.InRange(scalable.FittedFontSize, 24, 41);
 
-        var texts = new[] { "ab", "abcd" }.Select(text => NewLabel(rig, text).Object.Add(new TranslatableText())).ToArray();
+        var texts = new[] { "ab", "abcd" }
+            .Select(text => NewLabel(rig, text).Object.Add(new TranslatableText())).ToArray();
         var row = rig.App.Stage.Root.Child("Row");
         Array.ForEach(texts, text => text.Object.SetParent(row));
         row.Add(new TextFitter(texts) { layoutGroup = row.Add(new StackLayout(Axis.Horizontal)), minRTWidth = 50 });

@@ -16,7 +16,8 @@ public sealed class TextTableTests
     public void The_table_has_every_key_that_the_app_uses()
     {
         var lookup = typeof(LocalizationManager).GetMethod(nameof(LocalizationManager.GetString))!;
-        var inCode = new LiteralFlow(typeof(MainManager).Assembly, typeof(DesktopApp).Assembly).Reaching(lookup, 1).ToList();
+        var inCode = new LiteralFlow(typeof(MainManager).Assembly, typeof(DesktopApp).Assembly)
+            .Reaching(lookup, 1).ToList();
         string palettes = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "packaged", "palettesConfig.json"));
         var inContent = ConfigJson.Parse<PalettesInfo>(palettes)!.palettes.Select(palette => palette.name);
 
@@ -38,6 +39,7 @@ public sealed class TextTableTests
 
         Assert.Empty(faults);
 
-        static HashSet<string> Placeholders(string text) => [.. Regex.Matches(text, @"\{\d\}").Select(found => found.Value)];
+        static HashSet<string> Placeholders(string text) =>
+            [.. Regex.Matches(text, @"\{\d\}").Select(found => found.Value)];
     }
 }

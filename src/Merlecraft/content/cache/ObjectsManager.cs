@@ -76,7 +76,7 @@ public abstract class ObjectsManager<TObject, TData>
     /// <summary>The subclass's report that an object is ready, with its id and data set and no links.</summary>
     public void OnObjectLoadedAndInited(TObject obj)
     {
-        // Each callback leaves the list before it runs, so one that withdraws itself cannot make the next one be missed.
+        // Each callback leaves the list before it runs, so one that withdraws itself displaces no other.
         var waiting = loadingObjects.GetValueOrDefault(obj.id) ?? [];
         while (waiting.Count > 0)
         {

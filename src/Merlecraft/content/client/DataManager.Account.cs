@@ -13,7 +13,7 @@ public sealed partial class DataManager
     public string Password => PlayerPrefsWrapper.Password;
 
     /// <summary>Registers the device. A call made while an earlier one is under way is dropped.</summary>
-    /// <param name="handler">Gets the password; null on failure, or the empty text while the server is in error.</param>
+    /// <param name="handler">Gets the password; null on failure, the empty text during a server error.</param>
     public void CreateUser(string uid, Action<string?> handler)
     {
         if (!InternetConnection.IsAvailable)

@@ -43,7 +43,9 @@ public sealed partial class DataManager
         .OrderBy(name => name is Constants.New or Constants.Popular)
         .FirstOrDefault("");
 
-    /// <summary>The ids of the packaged pictures in the order to show them, or null when the app has no such list.</summary>
+    /// <summary>
+    /// The ids of the packaged pictures in the order to show them, or null when the app has no such list.
+    /// </summary>
     public List<int>? GetPreloadedImagesOrder()
     {
         if (ConfigJson.Parse<PreloadedImagesOrder>(PackagedFiles.ReadText("PreloadedImagesOrder.json")) is { } read)

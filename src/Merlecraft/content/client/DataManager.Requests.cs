@@ -13,7 +13,9 @@ public sealed partial class DataManager
     private bool testRequestUnderWay;
     private Routine? restartedPing;
 
-    /// <summary>Whether the last JSON request failed. Reading it while it is set tests the server again at once.</summary>
+    /// <summary>
+    /// Whether the last JSON request failed. Reading it while it is set tests the server again at once.
+    /// </summary>
     public bool ServerError
     {
         get

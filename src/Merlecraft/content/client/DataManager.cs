@@ -2,7 +2,9 @@ using Quorra.Global.Keys.Data;
 
 namespace Merlecraft.Content;
 
-/// <summary>The app's one client of its content server. This file holds its start and the addresses it works with.</summary>
+/// <summary>
+/// The app's one client of its content server. This file holds its start and the addresses it works with.
+/// </summary>
 public sealed partial class DataManager : Component
 {
     private static string s_categoryImagesHost = "";

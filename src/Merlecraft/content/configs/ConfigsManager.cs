@@ -23,7 +23,9 @@ public sealed partial class ConfigsManager : Component
             GetConfig<PalettesInfo>(palettesConfigName, palettesConfigUrl, config => handler(palettesConfig = config));
     }
 
-    /// <summary>Downloads a text, trying again for as long as it takes; the callback only ever hears of success.</summary>
+    /// <summary>
+    /// Downloads a text, trying again for as long as it takes; the callback only ever hears of success.
+    /// </summary>
     public IEnumerator<Wait> DownloadConfig(string url, Action<bool, string> callback)
     {
         while (true)
@@ -47,7 +49,9 @@ public sealed partial class ConfigsManager : Component
 
     protected override void OnWake() => Instance = this;
 
-    /// <summary>Delivers the newer of the stored and the packaged copy, then the server's when that is newer still.</summary>
+    /// <summary>
+    /// Delivers the newer of the stored and the packaged copy, then the server's when that is newer still.
+    /// </summary>
     /// <param name="name">The name of both copies on the device.</param>
     /// <param name="url">Absolute, or a path on the content host.</param>
     private void GetConfig<T>(string name, string url, Action<T> handler)

@@ -8,14 +8,18 @@ public sealed partial class AssetsManager
     private const int versionMultiplier = 100000;
     private const float PreviewRetrySeconds = 4;
 
-    /// <summary>The previews that were handed out and not yet unloaded. A decoded texture is all that is held.</summary>
+    /// <summary>
+    /// The previews that were handed out and not yet unloaded. A decoded texture is all that is held.
+    /// </summary>
     private readonly Dictionary<int, Texture> m_previewBundles = [];
 
     private readonly Dictionary<int, List<Action<int, Texture>?>> loadingPreviews = [];
     private readonly SemaphoreSlim currentlyLoading = new(1);
     private readonly SemaphoreSlim currentlyLoadingFromCache = new(1);
 
-    /// <summary>The callback runs once the preview can be had, however long that takes, and never with a failure.</summary>
+    /// <summary>
+    /// The callback runs once the preview can be had, however long that takes, and never with a failure.
+    /// </summary>
     public void GetPreview(int imageId, Action<int, Texture>? onPreviewLoaded)
     {
         if (!CheckIfLoading(loadingPreviews, imageId, onPreviewLoaded))
@@ -34,7 +38,8 @@ public sealed partial class AssetsManager
 
     public bool CheckLocalPreview(int imageId) => IsPackaged(PreviewFile(imageId));
 
-    public bool IsPreviewCached(int id) => PreviewVersion(id) is { } version && cache.Contains(PreviewPath(id), version);
+    public bool IsPreviewCached(int id) =>
+        PreviewVersion(id) is { } version && cache.Contains(PreviewPath(id), version);
 
     public string GetPreviewUrl(int id) => DataManager.Host + PreviewPath(id);
 
@@ -93,7 +98,9 @@ public sealed partial class AssetsManager
             UnloadIconPreview(id);
     }
 
-    /// <summary>One try at a server preview. At most one is downloaded, and one read from the cache, at a time.</summary>
+    /// <summary>
+    /// One try at a server preview. At most one is downloaded, and one read from the cache, at a time.
+    /// </summary>
     private IEnumerator<Wait> GetIcon(int id, Action<Texture?> fetched)
     {
         if (!IsPreviewCached(id))

@@ -1,6 +1,8 @@
 namespace Merlecraft.Content;
 
-/// <summary>Finds and opens the packages of pictures, previews and banners: on the device first, else on the server.</summary>
+/// <summary>
+/// Finds and opens the packages of pictures, previews and banners: on the device first, else on the server.
+/// </summary>
 public sealed partial class AssetsManager : Component
 {
     private const string PackagedPrefix = "Assets/StreamingAssets/";

@@ -1,6 +1,8 @@
 namespace Merlecraft.Content;
 
-/// <summary>One saved work: its fills by area index, its recent colours, a preview, its filter and its progress.</summary>
+/// <summary>
+/// One saved work: its fills by area index, its recent colours, a preview, its filter and its progress.
+/// </summary>
 public sealed partial class SavedWorkData : IRecord
 {
     /// <summary>Set when a capture finds a work nearly finished, which is the moment to ask for a rating.</summary>

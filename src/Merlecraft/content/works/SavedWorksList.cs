@@ -51,7 +51,7 @@ public sealed partial class SavedWorksList
     public void Load(SceneObject root, string path) => Load(path)?.Apply(root, null);
 
     /// <summary>Writes a captured work to its file, lists it as saved now, and hands it to the backup.</summary>
-    /// <exception cref="IOException">The file was not written. The previous one stands and nothing has changed.</exception>
+    /// <exception cref="IOException">The file was not written. The previous one stands.</exception>
     public SavedWorkData Save(SavedWorkData work)
     {
         _ = Index;
@@ -64,8 +64,11 @@ public sealed partial class SavedWorksList
         return work;
     }
 
-    /// <summary>Removes the work of that id from the index, the disk and the backup, even when it is unreadable.</summary>
-    public void Delete(string id)
+    /// <summary>
+    /// Removes the work of that id from the index, the disk and the backup, even when it is unreadable.
+    /// </summary>
+    /// <returns>False when its file cannot be deleted; the work is then listed again.</returns>
+    public bool Delete(string id)
     {
         // A file of the older naming holds a work that the server knows by another id.
         string idOnServer = LoadById(id)?.Id is { } own && !File.Exists(GetPathToSave(own)) ? own : id;
@@ -74,10 +77,14 @@ public sealed partial class SavedWorksList
             entries.RemoveAll(entry => entry.Id == id);
         EvWorkRemoved?.Invoke(id);
         if (!LocalFiles.Delete(path))
-            return;
+        {
+            ListNewFiles(LastWritten);
+            return false;
+        }
 
         PlayerPrefsWrapper.AddDeletedId(idOnServer);
         // WIRE: DataManager.Instance.DeleteWorkFromServer(idOnServer, deleted => { if (deleted) PlayerPrefsWrapper.DeleteFromDeletedWorks(idOnServer); });
+        return true;
     }
 
     private static void WriteFile(SavedWorkData work)

@@ -17,7 +17,8 @@ public sealed class DialogToolWrapper : Component
         PlayerPrefsWrapper.NewRateUsView();
         RateUsDialogCloseHandler = closeHandler;
         string message = Text("applike") + "\r\n" + Text("rateus");
-        Device.Dialogs.ShowDialog(Text("appname"), message, Text("no"), Text("yes"), Listener.RateUsDialogCallbackHandler);
+        Device.Dialogs.ShowDialog(
+            Text("appname"), message, Text("no"), Text("yes"), Listener.RateUsDialogCallbackHandler);
     }
 
     public static void ShowDeleteDialog(Action<bool>? callback)

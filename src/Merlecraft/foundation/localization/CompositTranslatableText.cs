@@ -1,6 +1,8 @@
 namespace Kesh.Localozation;
 
-/// <summary>Fills a format such as "{0} / {1}" with the texts of several keys, and shows it on its object's label.</summary>
+/// <summary>
+/// Fills a format such as "{0} / {1}" with the texts of several keys, and shows it on its object's label.
+/// </summary>
 public sealed class CompositTranslatableText(string format, params string[] keys) : Component
 {
     public bool m_autoTranslate = true;

@@ -31,7 +31,9 @@ public sealed class FontSwitcher : Component
         Label.Font = dynamic ? ResourceFonts.Load(ResourceFonts.EastAsian, originalFont.Weight) : originalFont;
     }
 
-    /// <summary>Gives the label a new font of its own; the East Asian font stays and only turns bold or normal.</summary>
+    /// <summary>
+    /// Gives the label a new font of its own; the East Asian font stays and only turns bold or normal.
+    /// </summary>
     public void SetNewFont(Font font, bool bold)
     {
         if (dynamic)

@@ -1,6 +1,8 @@
 namespace Merlecraft.Foundation;
 
-/// <summary>The system languages. Documents use the names and record files the numbers, so neither may change.</summary>
+/// <summary>
+/// The system languages. Documents use the names and record files the numbers, so neither may change.
+/// </summary>
 public enum Language
 {
     Afrikaans = 0,

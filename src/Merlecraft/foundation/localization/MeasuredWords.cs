@@ -1,6 +1,8 @@
 namespace Kesh.Localozation;
 
-/// <summary>A label's words, measured once, so that font sizes can be tried without laying the text out again.</summary>
+/// <summary>
+/// A label's words, measured once, so that font sizes can be tried without laying the text out again.
+/// </summary>
 internal sealed class MeasuredWords
 {
     private readonly int nativeSize;
@@ -11,7 +13,8 @@ internal sealed class MeasuredWords
     public MeasuredWords(Label label, int nativeSize)
     {
         this.nativeSize = nativeSize;
-        using var layout = TextLayout.Create(label.Text, label.Style with { Size = nativeSize }, float.PositiveInfinity);
+        using var layout =
+            TextLayout.Create(label.Text, label.Style with { Size = nativeSize }, float.PositiveInfinity);
         lineHeight = layout.Lines[0].Height;
 
         string[] words = label.Text.Split(' ');

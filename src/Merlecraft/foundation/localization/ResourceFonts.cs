@@ -6,7 +6,9 @@ public static class ResourceFonts
     public const string EastAsian = "MyriadPro-Regular-dynamic";
     public const string Condensed = "RobotoCondensed-Regular";
 
-    /// <summary>A system that lacks the family gives its default sans, and borrows the glyphs that this lacks.</summary>
+    /// <summary>
+    /// A system that lacks the family gives its default sans, and borrows the glyphs that this lacks.
+    /// </summary>
     public static Font Load(string name, int weight = 400) => Font.FromFamily(FamilyOf(name), weight);
 
     private static string FamilyOf(string name) => (name, LocalizationManager.Instance.CurrentLanguage) switch

@@ -1,9 +1,11 @@
 namespace Merlecraft.Platform;
 
-/// <summary>The platform's own dialogs, which lie above every view and take all input. Answers are decimal texts.</summary>
+/// <summary>
+/// The platform's own dialogs, which lie above every view and take all input. Answers are decimal texts.
+/// </summary>
 public interface IDialogs
 {
-    /// <param name="answered">Gets "0" for the second, confirming button; "1" for the first and for a dismissal.</param>
+    /// <param name="answered">Gets "0" for the second, confirming button; "1" for the first or a dismissal.</param>
     /// <param name="destructive">Whether confirming loses something for good.</param>
     void ShowDialog(
         string title, string message, string first, string second, Action<string> answered, bool destructive = false);

@@ -45,6 +45,8 @@ public sealed class StartupBenchmark : Benchmark
         using var child = ChildProcess.StartManaged(typeof(Benchmark).Assembly, arguments, display.Variables());
         string? line = null;
         child.WaitUntil(() => (line = child.Lines.FirstOrDefault(IsAnnouncement)) is not null, "its first frame");
+        child.Terminate();
+        child.WaitForExit();
         return Stopwatch.GetElapsedTime(start, long.Parse(line!.Split(' ')[1])).TotalMilliseconds;
 
         static bool IsAnnouncement(string line) => line.StartsWith("shown ", StringComparison.Ordinal);

@@ -9,6 +9,7 @@ public static class DesktopProgram
     {
         ConsoleLog.Start();
         using var folder = DataFolder.Open(options.DataDirectory);
+        WarmUp.Start(folder);
         using var host = WindowHost.Open(DesktopApp.Title);
         using var app = new DesktopApp(host.Stage, folder, options, new UserSystem());
         watch?.Invoke(host);

@@ -8,7 +8,6 @@ namespace Merlecraft.Desktop;
 /// <summary>Skia on a window's OpenGL context.</summary>
 internal sealed unsafe class GlRenderer : IDisposable
 {
-    private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
     private const uint RendererName = 0x1F01;
 
@@ -29,7 +28,10 @@ internal sealed unsafe class GlRenderer : IDisposable
         functions = GRGlInterface.Create(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name))
             ?? throw Unavailable("the driver lacks functions");
-        Gpu = GRContext.CreateGl(functions) ?? throw Unavailable("the driver is too old");
+
+        // Without a stencil buffer Skia draws paths from cached masks: smoother, and on software GL twice as fast.
+        Gpu = GRContext.CreateGl(functions, new GRContextOptions { AvoidStencilBuffers = true })
+            ?? throw Unavailable("the driver is too old");
 
         var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
         DeviceName = Marshal.PtrToStringUTF8(getString(RendererName)) ?? "";
@@ -50,7 +52,6 @@ internal sealed unsafe class GlRenderer : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
     }
 
     public static StartupException Unavailable(string? reason) => new($"OpenGL 3.2 is not available: {reason}");
@@ -62,7 +63,7 @@ internal sealed unsafe class GlRenderer : IDisposable
             return surface;
 
         ReleaseSurface();
-        target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        target = new GRBackendRenderTarget(size.Width, size.Height, 0, 0, new GRGlFramebufferInfo(0, Rgba8));
         return surface = SKSurface.Create(Gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 

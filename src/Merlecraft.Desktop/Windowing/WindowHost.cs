@@ -10,14 +10,13 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
 
     private readonly IWindow window;
     private readonly WindowInput input;
-    private SKSizeI shownSize;
+    private SKSizeI? shownSize;
     private Rect? textField;
     private bool minimizeRequested;
 
     public WindowHost(IWindow window, TimeProvider clock, Random random, ScreenInfo? screen = null)
     {
         this.window = window;
-        shownSize = window.Size;
         Stage = new Stage(this, clock, random, screen);
         input = new WindowInput(Stage.Input);
     }
@@ -78,9 +77,9 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
     void IDisplay.Show(Stage stage)
     {
         // Software drivers give the back buffer its new size only once a frame has been presented.
-        if (shownSize != window.Size)
-            DrawFrame();
-        DrawFrame();
+        if (shownSize is { } before && before != window.Size)
+            ShowFrame();
+        ShowFrame();
         Shown?.Invoke();
     }
 
@@ -103,9 +102,29 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
         window.Dispose();
     }
 
-    private void DrawFrame()
+    private void ShowFrame()
     {
         var canvas = window.BeginFrame().Canvas;
+        if (shownSize is null)
+            DrawOnProcessor(canvas);
+        else
+            Draw(canvas);
+        window.Present();
+        shownSize = canvas.DeviceClipBounds.Size;
+    }
+
+    // The device has no shaders yet, and compiling them would keep the window empty for longer than this takes.
+    private void DrawOnProcessor(SKCanvas target)
+    {
+        var size = target.DeviceClipBounds.Size;
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
+        Draw(surface.Canvas);
+        target.DrawSurface(surface, 0, 0);
+        Stage.RequestDraw();
+    }
+
+    private void Draw(SKCanvas canvas)
+    {
         var whole = canvas.DeviceClipBounds;
         var letterbox = new Letterbox(Stage.Screen.Size, whole.Size);
         if (letterbox.Area != whole)
@@ -117,8 +136,6 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
         canvas.Scale(letterbox.Scale.X, letterbox.Scale.Y);
         Stage.Draw(canvas);
         canvas.RestoreToCount(depth);
-        window.Present();
-        shownSize = whole.Size;
     }
 
     private void Handle(in WindowEvent happened)

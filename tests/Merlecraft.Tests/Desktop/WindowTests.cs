@@ -19,6 +19,7 @@ public sealed class WindowTests : IDisposable
             var window = first.WaitForWindow(display.Address);
             Assert.Equal(new SKSizeI(540, 960), window.Bounds.Size);
             first.WaitUntil(() => Session() == 1, "the first session has begun");
+            first.WaitUntil(() => File.Exists(data["App/remoteConfig.json"]), "its own server has served a file");
 
             window.Resize(1000, 640);
             first.WaitUntil(() => ShowsAppBetweenBars(window), "the app shows in the middle of the wide window");
@@ -44,7 +45,7 @@ public sealed class WindowTests : IDisposable
     {
         File.WriteAllText(data["file"], "");
         var environment = new DisplayAddress("", "").Variables();
-        (environment["SDL_VIDEO_DRIVER"], environment["XDG_RUNTIME_DIR"]) = (videoDriver, data.Path);
+        (environment["SDL_VIDEO_DRIVER"], environment["XDG_RUNTIME_DIR"]) = (videoDriver, null);
 
         using var program = AppProgram.Start(environment, "--data-dir", data[folder]);
 

@@ -5,7 +5,8 @@ public static class BrandMark
 {
     private const float Grid = 256;
 
-    private static readonly (VectorShape Shape, Color Color)[] Layers =
+    /// <summary>From back to front.</summary>
+    public static IReadOnlyList<(VectorShape Shape, Color Color)> Layers { get; } =
     [
         (Line("M118 172V198M142 170V198", 6), Theme.Gold),
         (Line("M66 202H166", 9), Theme.Accent),

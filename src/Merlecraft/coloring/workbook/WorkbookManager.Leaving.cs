@@ -67,7 +67,7 @@ public sealed partial class WorkbookManager
     }
 
     /// <summary>Whether the screen may close. The first failed save keeps it open, so that the user can make room.</summary>
-    private bool SaveBeforeLeaving()
+    public bool SaveBeforeLeaving()
     {
         SaveWork(force: false);
         bool leave = !LastSaveFailed || warnedOfFailedSave;

@@ -8,7 +8,7 @@ public static class MenuSceneTemplate
         var scene = new SceneObject("MenuScene");
         scene.Child("Events").Add(new EventsManager());
         scene.Child("Gestures").With(new SwipeDetector()).With(new DynamicDragThreshold());
-        // WIRE: the scene's other managers (ShowImageManager, FilterManager)
+        scene.Child("Opening").Add(new ShowImageManager());
         return scene;
     }
 }

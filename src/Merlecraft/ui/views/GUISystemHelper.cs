@@ -36,7 +36,7 @@ public static class GUISystemHelper
             [GUIParams.flag] = fromLibriry,
         });
 
-    public static void ShowPreviewLoader(PreviewLoaderView.PreviewImageInfo previewInfo) =>
+    public static void ShowPreviewLoader(PreviewLoaderView.PreviewImageInfo? previewInfo) =>
         GUISystem.Instance.ShowView(ViewKeys.PreviewLoader, new() { [GUIParams.preview] = previewInfo });
 
     public static void ShowGDPR() => GUISystem.Instance.ShowView(ViewKeys.GDPRAndroid);

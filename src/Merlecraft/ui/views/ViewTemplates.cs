@@ -7,6 +7,7 @@ public static class ViewTemplates
     public static Dictionary<string, Func<GUIBaseView>> Builders { get; } = new()
     {
         [ViewKeys.MessagePopup] = MessagePopupTemplate.Build,
+        [ViewKeys.PreviewLoader] = PreviewLoaderViewTemplate.Build,
         [ViewKeys.Tutorial] = TutorialWindowTemplate.Build,
         [ViewKeys.Workbook] = WorkbookManagerTemplate.Build,
     };

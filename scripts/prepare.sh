@@ -30,10 +30,10 @@ need_packages() {
 
   echo "Installing system packages: ${missing[*]}" >&2
   ((EUID == 0)) || as_root=(sudo)
-  if ! { "${as_root[@]}" apt-get update -qq &&
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}"; } >/dev/null; then
+  local apt=("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -qq)
+  "${apt[@]}" update >/dev/null || true
+  "${apt[@]}" install --no-install-recommends "${missing[@]}" >/dev/null ||
     echo "They could not be installed; going on without them." >&2
-  fi
 }
 
 # build PATH: builds a project or the solution in Release, and shows its output when that fails.

@@ -27,7 +27,7 @@ public sealed partial class AppDriver
         Release();
     }
 
-    /// <summary>Presses, moves evenly and lets go at speed; a <paramref name="rest"/> before letting go stops it.</summary>
+    /// <summary>Presses, moves evenly and lets go: at speed, or after a <paramref name="rest"/>.</summary>
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.2f, float rest = 0)
     {
         Press(from);
@@ -71,7 +71,7 @@ public sealed partial class AppDriver
         Step();
     }
 
-    /// <summary>Turns the wheel and lets the drag that it makes run out. Negative notches bring up what follows.</summary>
+    /// <summary>Turns the wheel and lets its drag run out. Negative notches bring up what follows.</summary>
     public void Wheel(Vector2 point, float notches)
     {
         Hover(point);

@@ -49,7 +49,7 @@ public sealed partial class AppDriver
 
     private IEnumerable<SceneObject> LiveObjects() => Stage.Root.SelfAndDescendants().Where(node => node.IsLive);
 
-    /// <summary>Waits until one of some objects stands still where a press would reach it, and gives that point.</summary>
+    /// <summary>Waits until one of some objects stands still where a press reaches it, and says where.</summary>
     private Vector2 Reach(Func<IEnumerable<SceneObject>> candidates, string what)
     {
         Vector2? before = null, now = null;

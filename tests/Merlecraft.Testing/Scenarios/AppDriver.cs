@@ -44,7 +44,7 @@ public sealed partial class AppDriver
 
     public bool HasLogged(string part) => log.Any(entry => entry.Message.Contains(part, StringComparison.Ordinal));
 
-    /// <summary>Keeps exceptions whose type or message contains <paramref name="part"/> from failing the test.</summary>
+    /// <summary>Lets exceptions pass whose type or message contains <paramref name="part"/>.</summary>
     public void AllowException(string part) => allowedExceptions.Add(part);
 
     /// <summary>The screen as it is now; at the usual scale, 540 by 960.</summary>
@@ -68,7 +68,8 @@ public sealed partial class AppDriver
         catch (Exception failure)
         {
             var lastLines = log.TakeLast(LogLinesInFailure).Select(entry => $"  {entry.Level}: {entry.Message}");
-            throw new StepFailedException($"{failure}\n{DescribeScreen()}\nThe log ends:\n{string.Join('\n', lastLines)}");
+            throw new StepFailedException(
+                $"{failure}\n{DescribeScreen()}\nThe log ends:\n{string.Join('\n', lastLines)}");
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class Scenario : IDisposable
 
     public Surface Surface { get; set; }
 
-    /// <summary>Whether the first start meets consent and the tutorials. Otherwise it goes straight to the menu.</summary>
+    /// <summary>Whether the first start meets consent and the tutorials. Otherwise it opens the menu.</summary>
     public bool IsNewUser { get; init; }
 
     /// <summary>When false, the stage stays empty, with every service of the device in place.</summary>
@@ -59,7 +59,7 @@ public sealed class Scenario : IDisposable
         scenario.Play(steps);
     }
 
-    /// <summary>Starts the app, plays the steps and quits. Fails when a step fails or the app logs an exception.</summary>
+    /// <summary>Starts the app, plays the steps and quits. A failed step or a logged exception fails it.</summary>
     /// <param name="quit">When false, the process ends with no pause and no quit, as if it had been killed.</param>
     public void Play(Action<AppDriver> steps, bool quit = true)
     {

@@ -13,7 +13,8 @@ public class HarnessTests
         foreach (var day in new[] { DayOfWeek.Monday, DayOfWeek.Friday })
             Twice(() => seen.Add((++runs, day)));
 
-        Assert.Equal([(1, DayOfWeek.Monday), (2, DayOfWeek.Monday), (1, DayOfWeek.Friday), (2, DayOfWeek.Friday)], seen);
+        Assert.Equal(
+            [(1, DayOfWeek.Monday), (2, DayOfWeek.Monday), (1, DayOfWeek.Friday), (2, DayOfWeek.Friday)], seen);
 
         static void Twice(Action step) => Isolated.Run(() =>
         {

@@ -1,3 +1,6 @@
+using Merlecraft.Desktop;
+using SkiaSharp;
+
 namespace Merlecraft.Tests;
 
 public class WindowInputTests
@@ -45,6 +48,32 @@ public class WindowInputTests
             app.Window.Close();
             app.WaitUntil(() => app.QuitRequested);
         });
+    }
+
+    [Fact]
+    public void PressesTakeTheLowestFreeIdAndEndWithTheFocus()
+    {
+        using var host = new HeadlessHost();
+        var input = new WindowInput(host.Stage.Input);
+        var letterbox = new Letterbox(Screen.Size, new SKSizeI(740, 960));
+
+        Assert.Equal("", After(WindowEventKind.MouseDown, 50, 0));
+        Assert.Equal("0 Began <0, 1920>", After(WindowEventKind.FingerDown, 100, 0, finger: 77));
+        Assert.Equal("0 Stationary <0, 1920>|1 Began <540, 960>", After(WindowEventKind.FingerDown, 370, 480, 5));
+        Assert.Equal("0 Ended <0, 1920>|1 Stationary <540, 960>", After(WindowEventKind.FingerUp, 100, 0, finger: 77));
+        Assert.Equal("1 Ended <540, 960>", After(WindowEventKind.FingerUp, 370, 480, finger: 5));
+        Assert.Equal("0 Began <540, 960>", After(WindowEventKind.MouseDown, 370, 480));
+        Assert.Equal("0 Moved <-200, 960>", After(WindowEventKind.MouseMoved, 0, 480));
+        Assert.Equal("0 Cancelled <-200, 960>", After(WindowEventKind.FocusLost, 0, 0));
+        Assert.Equal("0 Began <540, 960>", After(WindowEventKind.MouseDown, 370, 480));
+
+        string After(WindowEventKind kind, float x, float y, ulong finger = 0)
+        {
+            input.Handle(new WindowEvent(kind, new Vector2(x, y)) { Finger = finger }, letterbox);
+            host.Step();
+            return string.Join('|', Input.Touches.ToArray().Select(touch =>
+                $"{touch.Id} {touch.Phase} <{touch.Position.X}, {touch.Position.Y}>"));
+        }
     }
 
     private sealed class Typing(SceneObject root) : IModal

@@ -91,5 +91,13 @@ public sealed class ScreenMetricsTests
         Assert.Equal((0xC000000u, 0x3306), ((uint)Device.SystemBars.Flags, (int)Device.SystemBars.Visibility));
     });
 
+    [Fact]
+    public void OnlyPointsOffTheCanvasAreCorrectedForPerspective()
+    {
+        var point = new Vector2(20, -10);
+        Assert.Equal(20, PositionsHelper.GetPositionOnHeightWithoutPerspective(point, 0).X);
+        Assert.Equal(10.83f, PositionsHelper.GetPositionOnHeightWithoutPerspective(point, -50).X, 0.01f);
+    }
+
     private static SceneObject Canvas(HeadlessHost host) => host.Stage.Root.Child("Canvas").With(new UiCanvas());
 }

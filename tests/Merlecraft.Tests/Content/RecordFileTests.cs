@@ -16,7 +16,10 @@ public sealed class RecordFileTests
         var work = Work();
         var read = Read<SavedWorkData>(Serializer.ToBytes(work))!;
 
-        Assert.Equivalent(work, read, strict: true);
+        string json = Serializer.JsonSerialize(work, compressed: true);
+        Assert.Equal(json, Serializer.JsonSerialize(read, compressed: true));
+        Assert.Equal(Serializer.ToBytes(work), Serializer.ToBytes(Serializer.JsonDeserialize<SavedWorkData>(json)));
+        Assert.Equal((991, 61.5f, 32767), (read.ImageInfo.Id, read.Time, read.LayersData[0].LayerIds[^1]));
         Assert.Equal([12, -3], read.GradientLayersData![0].Point);
         Assert.Equal(DateTimeKind.Local, read.ImageInfo.Date.Kind);
     }

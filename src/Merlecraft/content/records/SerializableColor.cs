@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Merlecraft.Content;
 
 /// <summary>An opaque colour as record files hold it: a byte each for red, green and blue.</summary>
@@ -11,11 +9,6 @@ public sealed record SerializableColor : IRecord
 
     public SerializableColor(Color color)
         : this(color.R, color.G, color.B)
-    {
-    }
-
-    [JsonConstructor]
-    private SerializableColor()
     {
     }
 

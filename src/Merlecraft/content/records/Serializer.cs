@@ -1,4 +1,7 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Serialization;
 
@@ -59,6 +62,26 @@ public static class Serializer
             file.IsReadOnly = false;
     }
 
-    private static JsonSerializerOptions GetSerializer(bool indented = false) =>
-        new() { IncludeFields = true, WriteIndented = indented };
+    private static JsonSerializerOptions GetSerializer(bool indented = false) => new()
+    {
+        WriteIndented = indented,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { MapStoredFields } },
+    };
+
+    /// <summary>Makes the JSON of a record hold just what its file holds.</summary>
+    private static void MapStoredFields(JsonTypeInfo record)
+    {
+        if (!record.Type.IsAssignableTo(typeof(IRecord)))
+            return;
+
+        record.CreateObject = () => RuntimeHelpers.GetUninitializedObject(record.Type);
+        record.Properties.Clear();
+        var fields = record.Type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        foreach (var field in fields)
+        {
+            var member = record.CreateJsonPropertyInfo(field.FieldType, field.Name);
+            (member.Get, member.Set) = (field.GetValue, field.SetValue);
+            record.Properties.Add(member);
+        }
+    }
 }

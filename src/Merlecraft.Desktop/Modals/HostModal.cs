@@ -29,6 +29,7 @@ public class HostModal : Component, IModal
             return;
         IsOpen = false;
         Object.Stage.Input.CloseModal(this);
+        OnClosed();
         Fade(false, Object.Destroy);
     }
 
@@ -51,6 +52,10 @@ public class HostModal : Component, IModal
     }
 
     public virtual void OnComposition(string text)
+    {
+    }
+
+    protected virtual void OnClosed()
     {
     }
 

@@ -31,6 +31,7 @@ public sealed class DesktopApp : IDisposable
             Path.Combine(folder.App, "remoteConfig.json"));
         Device.Addresses = new DesktopAddressOpener(Device.Build, Tell, system.Launch);
         Device.Dialogs = new DesktopDialogs();
+        Device.Social = stage.Root.Child("SocialNetwork").Add(new DesktopSocialNetwork(server));
         Device.Permissions = new DesktopPermissions();
         Device.SystemBars = new DesktopSystemBars();
     }

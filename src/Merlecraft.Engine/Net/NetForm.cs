@@ -51,9 +51,12 @@ public sealed class NetForm
             if (fileName is null)
                 content.Add(new ByteArrayContent(value), name);
             else
-                content.Add(new ByteArrayContent(value), name, WebUtility.UrlEncode(fileName));
+                content.Add(FilePart(value), name, WebUtility.UrlEncode(fileName));
         }
 
         return content;
     }
+
+    private static ByteArrayContent FilePart(byte[] bytes) =>
+        new(bytes) { Headers = { ContentType = new("application/octet-stream") } };
 }

@@ -23,6 +23,8 @@ public static class Device
 
     public static IDialogs Dialogs { get => field ?? throw Missing(); set; }
 
+    public static ISocialNetwork Social { get => field ?? throw Missing(); set; }
+
     public static IRemoteConfig RemoteConfig { get => field ?? throw Missing(); set; }
 
     public static IAddressOpener Addresses { get => field ?? throw Missing(); set; }

@@ -62,9 +62,8 @@ public sealed partial class DataManager
     private IEnumerator<Wait> RegisterSocialId(string? fbid, string? fbname)
     {
         yield return Wait.Frame;
-        // WIRE: AppearInternet();
+        AppearInternet();
         var form = NewAccountForm(CONTROLLER.USER, ACTION.FACEBOOK).Add(FIELD.ID.FACE, fbid).Add(FIELD.FBNAME, fbname);
-        using var request = Device.Web.Post(s_requestsHost, form);
-        yield return Wait.For(request);
+        yield return Wait.For(Post(form));
     }
 }

@@ -12,6 +12,9 @@ public static class LocalFiles
     public static bool KeepText(string path, string text) =>
         Try(path, () => AtomicFile.Write(InExistingFolder(path), text));
 
+    public static bool KeepBytes(string path, byte[] bytes) =>
+        Try(path, () => AtomicFile.Write(InExistingFolder(path), bytes));
+
     /// <returns>Whether the file is gone.</returns>
     public static bool Delete(string path) => !File.Exists(path) || Try(path, () => File.Delete(path));
 
@@ -22,6 +25,15 @@ public static class LocalFiles
         if (File.Exists(path))
             Try(path, () => text = File.ReadAllText(path, Encoding.UTF8));
         return text;
+    }
+
+    /// <summary>Null when the file is absent or unreadable.</summary>
+    public static byte[]? ReadBytes(string path)
+    {
+        byte[]? bytes = null;
+        if (File.Exists(path))
+            Try(path, () => bytes = File.ReadAllBytes(path));
+        return bytes;
     }
 
     /// <summary>The files of a folder; none when it is absent or unreadable.</summary>

@@ -8,7 +8,7 @@ public sealed partial class SavedWorksList
     public void Init()
     {
         m_dict = Serializer.TryLoadFromFile<Dictionary<int, List<SavedWorkInfo>>>(s_filePath) ?? [];
-        // WIRE: DataManager.Instance.CheckListOfMyWorks(MergeWithServerList);
+        DataManager.Instance.CheckListOfMyWorks(MergeWithServerList);
 
         var files = WorkFiles();
         var ids = files.Select(IdOf).ToHashSet();
@@ -47,7 +47,8 @@ public sealed partial class SavedWorksList
         }
     }
 
-    private static DateTime? TimeIn(object? entry) =>
+    /// <summary>The time in an entry of the server's list; null when it has no readable one.</summary>
+    internal static DateTime? TimeIn(object? entry) =>
         entry is Dictionary<string, object?> members
         && uint.TryParse(members.GetValueOrDefault("time") as string, CultureInfo.InvariantCulture, out uint seconds)
             ? DateTime.UnixEpoch.AddSeconds(seconds)

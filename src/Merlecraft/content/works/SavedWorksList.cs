@@ -58,7 +58,7 @@ public sealed partial class SavedWorksList
         WriteFile(work);
         string id = work.Id;
         PlayerPrefsWrapper.AddUnsavedId(id);
-        // WIRE: DataManager.Instance.SaveWorkToServer(work, stored => { if (stored) PlayerPrefsWrapper.DeleteFromUnsavedWorks(id); });
+        DataManager.Instance.SaveQueuedWork(work);
         Enter(work.ImageInfo.Id, id, Time.LocalNow);
         Save();
         return work;
@@ -83,7 +83,7 @@ public sealed partial class SavedWorksList
         }
 
         PlayerPrefsWrapper.AddDeletedId(idOnServer);
-        // WIRE: DataManager.Instance.DeleteWorkFromServer(idOnServer, deleted => { if (deleted) PlayerPrefsWrapper.DeleteFromDeletedWorks(idOnServer); });
+        DataManager.Instance.DeleteQueuedWork(idOnServer);
         return true;
     }
 

@@ -72,7 +72,8 @@ public sealed class DialogToolWrapper : Component
 
     public void LoginToFbDialogCallbackHandler(string? index) => Answer(index, confirmed =>
     {
-        // WIRE: if (confirmed) FacebookWrapper.Instance.Login(null);
+        if (confirmed)
+            FacebookWrapper.Instance.Login();
     });
 
     /// <summary>Passes on whether the confirming button was tapped; an answer that is no number is dropped.</summary>

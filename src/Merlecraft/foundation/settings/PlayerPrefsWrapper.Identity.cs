@@ -60,7 +60,8 @@ public static partial class PlayerPrefsWrapper
     /// <summary>Tells the content server who is logged in, unless it has a push token of theirs.</summary>
     public static void CheckPushToken()
     {
-        // WIRE: if (!HasKey("push_token") && FacebookWrapper.IsLoggedIn) DataManager.Instance.FbLogin(Me's id, Me's full name);
+        if (!HasKey("push_token") && FacebookWrapper.Instance is { IsLoggedIn: true, Me: var me })
+            DataManager.Instance.FbLogin(me.Id, me.FullName);
     }
 
     private static void OnUserCreated(string? password)

@@ -17,7 +17,7 @@ public sealed partial class MainManager
         if (initedAfterGDPR)
             return;
         Log.Info("init after gdpr");
-        // WIRE: FacebookWrapper.Init();
+        FacebookWrapper.Instance.Init();
         initedAfterGDPR = true;
         // WIRE: LocalNotificationWrapper.Instance.CancelAll();
     }

@@ -127,6 +127,8 @@ public static class Icons
 
     public static VectorShape Lock { get; } = Stroked(Rounded(10, 21, 28, 20, 5), "M16 20V15A8 8 0 0 1 32 15V20");
 
+    public static VectorShape Eye { get; } = Stroked("M5 24Q24 1 43 24Q24 47 5 24Z", Circle(24, 24, 5));
+
     public static VectorShape Document { get; } = Stroked("M11 6H28L38 16V42H11ZM27 7V17H37M18 26H31M18 34H27");
 
     public static VectorShape Cloud { get; } = Stroked("M14 37C3 37 3 22 13 21C14 7 32 7 34 20C46 20 46 37 34 37Z");

@@ -83,6 +83,8 @@ public sealed class SavedWorksListTests
         var tokyo = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), "East", "East");
         using var host = new HeadlessHost(new SteppedClock(DateTimeOffset.UnixEpoch.AddYears(50), tokyo));
         Device.App = new AppFacts("1", folder.Path, folder.Path);
+        Device.Social = new Desktop.DesktopSocialNetwork("");
+        host.Stage.Root.Add(new DataManager());
         LocalFiles.Keep(SavedWorksList.GetPathToSave("device"), Work("device"));
         LocalFiles.Keep(SavedWorksList.GetPathToSave("server"), Work("server"));
         var store = Restarted();

@@ -82,7 +82,7 @@ public sealed partial class MainManager
         DataManager.Instance.Init();
         LocalizationManager.Instance.Init();
         // WIRE: _ = new BannersManager(2);
-        // WIRE: _ = new PreviewsManager(20);
+        _ = new PreviewsManager(20);
         // WIRE: _ = new InspirationPreviewManager(5);
         // WIRE: ShareWrapper.Init();
         // WIRE: AdsManager = new AdsManager();

@@ -30,14 +30,14 @@ public sealed partial class MainManager : Component
     /// <summary>Opens a new work on a catalogue picture.</summary>
     public void StartWorkbook(ImageInfo imageInfo, string category, PreviewLoaderView.PreviewImageInfo? previewInfo)
     {
-        // WIRE: MainMenu.ImageId = the picture's id;
+        MainMenu.ImageId = imageInfo.Id;
         Run(StartWorkbookCoroutine(imageInfo, null, category, previewInfo));
     }
 
     /// <summary>Opens a saved work.</summary>
     public void StartWorkbook(SavedWorkData savedWorkData, PreviewLoaderView.PreviewImageInfo? previewInfo)
     {
-        // WIRE: MainMenu.ImageId = the work's picture id; MainMenu.WorkId = savedWorkData.Id;
+        (MainMenu.ImageId, MainMenu.WorkId) = (savedWorkData.ImageInfo.Id, savedWorkData.Id);
         Run(StartWorkbookCoroutine(savedWorkData.ImageInfo, savedWorkData, Constants.MyWorks, previewInfo));
     }
 
@@ -49,7 +49,7 @@ public sealed partial class MainManager : Component
     public void OnLowMemoryMessage(string message)
     {
         Log.Info("OnLowMemoryMessageReceived: " + message);
-        // WIRE: PreviewsManager.Instance?.UnloadInactive();
+        PreviewsManager.Instance?.UnloadInactive();
         GC.Collect();
     }
 

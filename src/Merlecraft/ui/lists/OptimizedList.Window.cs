@@ -50,6 +50,14 @@ public abstract partial class OptimizedList
         ? [.. itemsContainerData.Take(first..(last + 1))]
         : [];
 
+    /// <summary>Any one cell, to ask for its size.</summary>
+    protected ItemView SampleView()
+    {
+        if (allViews.Count == 0)
+            vacantItemViews.Push(BuildView());
+        return allViews[0];
+    }
+
     private ItemContainer TakeSlot()
     {
         if (!vacantItemContainers.TryPop(out var slot))
@@ -60,16 +68,17 @@ public abstract partial class OptimizedList
 
     private ItemView TakeView()
     {
-        if (vacantItemViews.TryPop(out var view))
-        {
-            InitItemView(view, isNew: false);
-            return view;
-        }
+        bool isNew = vacantItemViews.Count == 0;
+        var view = isNew ? BuildView() : vacantItemViews.Pop();
+        InitItemView(view, isNew);
+        return view;
+    }
 
-        view = ItemViewTemplate();
+    private ItemView BuildView()
+    {
+        var view = ItemViewTemplate();
         view.Object.SetParent(objectsPool);
         allViews.Add(view);
-        InitItemView(view, isNew: true);
         return view;
     }
 

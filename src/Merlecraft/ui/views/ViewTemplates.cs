@@ -6,6 +6,7 @@ public static class ViewTemplates
     /// <summary>By the view's key. Each gives a view on the root of a tree that has no parent yet.</summary>
     public static Dictionary<string, Func<GUIBaseView>> Builders { get; } = new()
     {
+        [ViewKeys.MainMenu] = MainMenuTemplate.Build,
         [ViewKeys.MessagePopup] = MessagePopupTemplate.Build,
         [ViewKeys.PreviewLoader] = PreviewLoaderViewTemplate.Build,
         [ViewKeys.Tutorial] = TutorialWindowTemplate.Build,

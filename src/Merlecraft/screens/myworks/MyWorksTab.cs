@@ -1,0 +1,87 @@
+namespace Merlecraft.Screens;
+
+/// <summary>Every saved work in one grid, the latest first. The grid is kept until the menu is hidden.</summary>
+public sealed class MyWorksTab : MainMenuTab
+{
+    public required PreviewsList myWorksList { get; init; }
+
+    public required SceneObject noWorksBlock { get; init; }
+
+    public required EdgeShadow shadow { get; init; }
+
+    public required SceneObject bg { get; init; }
+
+    public required Func<ItemView> roundTile { get; init; }
+
+    public override bool OnStartVerticalDrag(float distance)
+    {
+        myWorksList.SetScrollRectEnabled(true);
+        return true;
+    }
+
+    public override void OnFinishVerticalDrag(float distance)
+    {
+        if (!myWorksList.Scrolling)
+            OnScrollFinished();
+    }
+
+    protected override void OnOpened()
+    {
+        if (!Constants.RoundPreviews)
+            bg.Active = true;
+        if (myWorksList.ItemsCount == 0)
+            UpdateContent();
+        myWorksList.SetScrollRectEnabled(false);
+        UpdateShadow();
+    }
+
+    protected override void OnClear() => myWorksList.Clear();
+
+    protected override void OnActiveTabClick() => myWorksList.MoveToPosition(0);
+
+    protected override void OnSubscribe()
+    {
+        myWorksList.EvItemTap += OnImageSelected;
+        myWorksList.EvMoved += (_, _) => UpdateShadow();
+        myWorksList.EvScrolled += OnScrolled;
+        SavedWorksList.EvWorkRemoved += OnWorkRemoved;
+    }
+
+    // The grid is destroyed with the tab.
+    protected override void OnUnsubscribe() => SavedWorksList.EvWorkRemoved -= OnWorkRemoved;
+
+    private void UpdateContent()
+    {
+        myWorksList.Init(topPadding: 0, Constants.RoundPreviews ? roundTile : null);
+        var works = MainManager.Instance.SavedWorksList.GetSaves();
+        noWorksBlock.Active = works.Count == 0;
+        myWorksList.AddRawData(works, everythingLoaded: true);
+    }
+
+    private void OnImageSelected(object? sender, ItemViewEventArgs e)
+    {
+        var tile = (MyWorkItemView)e.ItemView;
+        // WIRE: ShowImageManager.PrepareForMyWorkLoadImage(tile.saveImageId, descriptor of tile.RawImage.Object with that id);
+    }
+
+    private void OnWorkRemoved(string id)
+    {
+        myWorksList.RemoveItems(id.Equals);
+        noWorksBlock.Active = myWorksList.ItemsCount == 0;
+        myWorksList.MoveToPosition(0);
+        myWorksList.SetScrollRectEnabled(true);
+    }
+
+    private void OnScrolled(object? sender, OptimizedListEventArgs e)
+    {
+        OnScrollFinished();
+        myWorksList.SetScrollRectEnabled(false);
+    }
+
+    private void UpdateShadow()
+    {
+        shadow.Shown = !myWorksList.withoutTopPadding || myWorksList.ContentPosition > 0;
+        if (Constants.RoundPreviews)
+            bg.Active = shadow.Shown;
+    }
+}

@@ -12,8 +12,7 @@ public sealed partial class WorkbookManager
             return;
 
         // WIRE: if (!IsTutorial) AnalyticsManager.SendGameQuit(category, m_imageInfo.Id, m_savedWorkData?.Percent ?? -1, (int?)m_savedWorkData?.Time ?? -1);
-        // WIRE: MainMenu.LastTabs in place of Library
-        GUISystemHelper.ShowMainMenu(MainMenuTabs.Library);
+        GUISystemHelper.ShowMainMenu(MainMenu.LastTabs);
         GUISystem.Instance.HideView(ViewKeys.PreviewLoader);
         // WIRE: if (SavedWorkData.TimeToRateUs) RateUsWindow.ShowRateUs();
     }

@@ -24,7 +24,8 @@ public sealed class PreviewData : ObjectBaseData
         : this(work.Id, texture)
     {
         (savedData, imageInfo) = (work, work.ImageInfo);
-        // WIRE: if (work.FilterId > 0 && texture is not null) material = the compose material of FilterId and FilterKoef (none for an id outside the list)
+        if (work.FilterId > 0 && texture is not null)
+            material = ComposeMaterial.Create(texture, work);
     }
 
     /// <summary>Shared by all previews whose texture holds only alpha; it shows that as black on white.</summary>

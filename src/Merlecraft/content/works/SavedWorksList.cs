@@ -57,6 +57,7 @@ public sealed partial class SavedWorksList
         _ = Index;
         WriteFile(work);
         string id = work.Id;
+        PreviewsManager.Instance?.Outdate(id);
         PlayerPrefsWrapper.AddUnsavedId(id);
         DataManager.Instance.SaveQueuedWork(work);
         Enter(work.ImageInfo.Id, id, Time.LocalNow);

@@ -95,6 +95,7 @@ public sealed partial class LibraryTab(PreviewsList categoryList, PreviewsList c
     {
         if (currentCategory is null || e.ItemView is not CategoryItemView { imageInfo: { } picture } tile)
             return;
-        // WIRE: ShowImageManager.PrepareForLoadImage(currentCategory.NameEng, picture, descriptor of tile.RawImage.Object with picture and saved = true, mainMenu);
+        ShowImageManager.Instance.PrepareForLoadImage(
+            currentCategory.NameEng, picture, new(tile.RawImage.Object, picture, saved: true), MCPlaces.mainMenu);
     }
 }

@@ -93,7 +93,7 @@ public sealed partial class MainMenu : GUIBaseView
         Object.Active = false;
         foreach (var tab in tabsViews)
             tab.Clear();
-        // WIRE: FacebookWrapper.ClearUsers();
+        FacebookWrapper.Instance.ClearUsers();
         PreviewsManager.Instance.UnloadInactive();
         // WIRE: InspirationPreviewManager.Instance.UnloadInactive();
         UnsubscribeFromDrag();

@@ -61,7 +61,7 @@ public sealed class MyWorksTab : MainMenuTab
     private void OnImageSelected(object? sender, ItemViewEventArgs e)
     {
         var tile = (MyWorkItemView)e.ItemView;
-        // WIRE: ShowImageManager.PrepareForMyWorkLoadImage(tile.saveImageId, descriptor of tile.RawImage.Object with that id);
+        ShowImageManager.Instance.PrepareForMyWorkLoadImage(tile.saveImageId, new(tile.RawImage.Object, tile.saveImageId));
     }
 
     private void OnWorkRemoved(string id)

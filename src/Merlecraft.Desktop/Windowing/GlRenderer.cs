@@ -73,6 +73,13 @@ internal sealed unsafe class GlRenderer : IDisposable
         SDL_GL_SwapWindow(window);
     }
 
+    public void Present(SKBitmap picture)
+    {
+        GlBlit.ToBackBuffer(picture);
+        Gpu.ResetContext();
+        SDL_GL_SwapWindow(window);
+    }
+
     public void Dispose()
     {
         ReleaseSurface();

@@ -23,6 +23,9 @@ public interface IWindow : IDisposable
 
     void Present();
 
+    /// <summary>Shows a first frame that was drawn on the processor, in RGBA and at the window's size.</summary>
+    void Present(SKBitmap picture);
+
     void Minimise();
 
     /// <summary>Gives the mouse an image, or the system's own for null.</summary>

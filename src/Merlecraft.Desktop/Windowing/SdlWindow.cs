@@ -72,6 +72,8 @@ public sealed unsafe partial class SdlWindow : IWindow
 
     public void Present() => renderer.Present();
 
+    public void Present(SKBitmap picture) => renderer.Present(picture);
+
     public void Minimise() => SDL_MinimizeWindow(window);
 
     public void SetCursor(SKBitmap? image, SKPointI hotSpot)

@@ -10,7 +10,7 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
 
     private readonly IWindow window;
     private readonly WindowInput input;
-    private SKSizeI? shownSize;
+    private SKSizeI? drawnSize;
     private Rect? textField;
     private bool minimizeRequested;
 
@@ -77,9 +77,13 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
     void IDisplay.Show(Stage stage)
     {
         // Software drivers give the back buffer its new size only once a frame has been presented.
-        if (shownSize is { } before && before != window.Size)
+        if (drawnSize is { } before && before != window.Size)
             ShowFrame();
-        ShowFrame();
+
+        if (drawnSize is null)
+            ShowFirstFrame();
+        else
+            ShowFrame();
         Shown?.Invoke();
     }
 
@@ -102,25 +106,23 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
         window.Dispose();
     }
 
-    private void ShowFrame()
+    // The device has no shaders yet, and compiling them would keep the window empty for far longer than this takes.
+    private void ShowFirstFrame()
     {
-        var canvas = window.BeginFrame().Canvas;
-        if (shownSize is null)
-            DrawOnProcessor(canvas);
-        else
-            Draw(canvas);
-        window.Present();
-        shownSize = canvas.DeviceClipBounds.Size;
+        var size = window.Size;
+        using var picture = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(picture);
+        Draw(canvas);
+        window.Present(picture);
+
+        // Textures are on the device, so they were left out.
+        Stage.RequestDraw();
     }
 
-    // The device has no shaders yet, and compiling them would keep the window empty for longer than this takes.
-    private void DrawOnProcessor(SKCanvas target)
+    private void ShowFrame()
     {
-        var size = target.DeviceClipBounds.Size;
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
-        Draw(surface.Canvas);
-        target.DrawSurface(surface, 0, 0);
-        Stage.RequestDraw();
+        Draw(window.BeginFrame().Canvas);
+        window.Present();
     }
 
     private void Draw(SKCanvas canvas)
@@ -136,6 +138,7 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
         canvas.Scale(letterbox.Scale.X, letterbox.Scale.Y);
         Stage.Draw(canvas);
         canvas.RestoreToCount(depth);
+        drawnSize = whole.Size;
     }
 
     private void Handle(in WindowEvent happened)

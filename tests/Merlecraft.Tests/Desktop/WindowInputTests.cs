@@ -15,8 +15,13 @@ public class WindowInputTests
             var canvas = new SceneObject("Canvas").With(new UiCanvas());
             int clicks = 0;
             var button = canvas.Child("Corner").Place(Anchor.TopLeft, 120, 120).With(new Button(() => clicks++));
-            button.Add(new Box { Color = Theme.Danger });
+            using var texture = new Texture(8, 8, Theme.Danger);
+            texture.Upload();
+            button.Add(new Image { Texture = texture });
             canvas.SetParent(app.Stage.Root);
+
+            app.Step();
+            ImageAssert.Pixel(Color.White, app.Screenshot(), 270, 480);
 
             app.Window.Resize(1000, 640);
             app.Settle();

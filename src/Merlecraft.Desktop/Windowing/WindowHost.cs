@@ -115,7 +115,7 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
         Draw(canvas);
         window.Present(picture);
 
-        // Textures are on the device, so they were left out.
+        // The next frame is the device's, even when nothing changes.
         Stage.RequestDraw();
     }
 

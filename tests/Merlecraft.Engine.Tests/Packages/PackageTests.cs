@@ -18,7 +18,9 @@ public class PackageTests
         Assert.Equal((16, 8, true, 50), (picture.Width, picture.Height, picture.OldFormat, picture.PixelsPerUnit));
         var area = Assert.IsType<MaskLayer>(picture.Layers[0]);
         Assert.Equal(("back", 3, 4, 9, 2), (area.Name, area.StartX, area.StartY, area.Width, area.Height));
-        var inside = from y in Enumerable.Range(-1, 4) from x in Enumerable.Range(-1, 18) where area.Contains(x, y)
+        var inside = from y in Enumerable.Range(-1, 4)
+                     from x in Enumerable.Range(-1, 18)
+                     where area.Contains(x, y)
                      select (x, y);
         Assert.Equal([(0, 0), (8, 1)], inside);
         Assert.Same(picture.Layers[1], picture.LineArt);

@@ -1,0 +1,144 @@
+using SkiaSharp;
+using static Merlecraft.Coloring.ColorizationModeModel;
+
+namespace Merlecraft.Tests;
+
+public class PictureRenderingTests
+{
+    private static readonly Color Teal = Color.FromRgb(0x20C8E0);
+
+    [Theory]
+    [InlineData(250, 130, 7)]
+    [InlineData(240, 120, 3)]
+    public void AnAreaIsBakedABlockAFrameAndThenHidden(int width, int height, int frames) => Scenario.RunWithoutApp(app =>
+    {
+        var picture = Show(Ellipse("1", width, height));
+        var quad = picture.Object.Children[0].Get<QuadRenderer>()!;
+        picture.Layers()[0].Set(Teal, Vector2.Zero, BrushType.Solid, fast: true, onLoad: false);
+
+        app.Step(frames - 1);
+        Assert.True(quad.Enabled);
+        app.Step();
+        Assert.False(quad.Enabled);
+        Assert.Equal(Teal, picture.MainImageController.GetMainTexture().GetPixel(10 + width / 2, 20 + height / 2));
+    });
+
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("background", false)]
+    public void EveryAreaButTheBackgroundGetsARim(string name, bool hasRim) => Scenario.RunWithoutApp(app =>
+    {
+        var area = Ellipse(name, 100, 100);
+        var picture = Show(area);
+        picture.Layers()[0].Set(Teal, Vector2.Zero, BrushType.Solid, fast: true, onLoad: false);
+        app.Step(3);
+
+        int edge = Enumerable.Range(0, 100).First(x => area.Contains(x, 20));
+        var canvas = picture.MainImageController.GetMainTexture();
+        Color[] expected = [Color.White, hasRim ? Teal : Color.White, Teal];
+        Assert.Equal(expected, Enumerable.Range(edge - 2, 3).Select(x => canvas.GetPixel(10 + x, 20 + 20)));
+    });
+
+    [Theory]
+    [InlineData(Surface.Headless)]
+    [InlineData(Surface.Gpu)]
+    public void AFinishedFillLooksTheSameBeforeAndAfterItsBake(Surface surface)
+    {
+        Assert.SkipWhen(surface == Surface.Gpu && !VirtualDisplay.IsSupported, "Needs a virtual display.");
+        using var scenario = new Scenario { StartsApp = false, Surface = surface };
+        scenario.Play(_ =>
+        {
+            var picture = Show(Ellipse("1", 251, 133));
+            foreach (var (brush, point) in new[] { (BrushType.Gradient, new Vector2(70.8f, 91.3f)), (BrushType.Solid, default) })
+            {
+                picture.Layers()[0].Set(Teal, point, brush, fast: true, onLoad: false);
+                using var shown = Render();
+                picture.MainImageController.BakeSnapshot();
+                picture.MainImageController.OnSnapshoted();
+                using var baked = Render();
+
+                ImageAssert.Alike(baked.Bitmap, shown.Bitmap, tolerance: 2, allowedShare: 0);
+                Assert.NotEqual(Color.White, baked.GetPixel(130, 90));
+            }
+        });
+
+        static Texture Render()
+        {
+            using var target = new RenderTarget(300, 300);
+            Camera.Main.ViewSize = 0.15f;
+            Camera.Main.Render(target);
+            return target.Read();
+        }
+    }
+
+    [Fact]
+    public void AFillThatIsReplacedDuringItsWaveIsNeverBaked() => Scenario.RunWithoutApp(app =>
+    {
+        var picture = Show(Ellipse("1", 100, 100));
+        var area = picture.Layers()[0];
+        area.Set(Teal, new Vector2(50), BrushType.Solid, fast: false, onLoad: false);
+        app.Step(5);
+        area.Set(Color.White, Vector2.Zero, BrushType.Solid, fast: true, onLoad: false);
+        app.Wait(1);
+
+        Assert.Equal(Color.White, picture.MainImageController.GetMainTexture().GetPixel(60, 70));
+    });
+
+    [Fact]
+    public void AnAreasOutermostPixelsTakeNoTaps() => Scenario.RunWithoutApp(_ =>
+    {
+        var area = Show(new MaskLayer("1", 10, 20, 16, 16, [.. Enumerable.Repeat((byte)255, 32)])).Layers()[0];
+        bool Hits(float x, float y) => area.Check((new Vector2(10 + x, 20 + y) - new Vector2(150)) / 1000);
+
+        Assert.True(Hits(1.5f, 14.5f));
+        Assert.All([(0.5f, 8f), (15.5f, 8f), (8f, 0.5f), (8f, 15.5f)], point => Assert.False(Hits(point.Item1, point.Item2)));
+        Assert.Equal(15.5f, area.CheckPoint.Y, 0.01f);
+    });
+
+    [Fact]
+    public void AWorkKeepsItsFillsByIndexAndSkipsAreasThatThePictureLacks() => Scenario.RunWithoutApp(_ =>
+    {
+        PictureLayer[] Areas() => [.. Enumerable.Range(0, 4).Select(i => Ellipse($"{i}", 40, 40)), LineArt()];
+        var picture = Show(Areas());
+        var work = new SavedWorkData();
+        picture.Layers()[0].Set(Teal, Vector2.Zero, BrushType.Solid, fast: true, onLoad: false);
+        picture.Layers()[2].Set(Teal, new Vector2(12.9f, 3.7f), BrushType.Gradient, fast: true, onLoad: false);
+        work.Init(picture.Object, new ImageInfo(), [], new RecentColorsModel(), 2);
+        Assert.Equal((0.4f, false), (work.Percent, SavedWorkData.TimeToRateUs));
+
+        picture.Layers()[3].Set(Teal, Vector2.Zero, BrushType.Solid, fast: true, onLoad: false);
+        work.Init(picture.Object, new ImageInfo(), [], new RecentColorsModel(), 3);
+        Assert.Equal((5, true), (work.Time, SavedWorkData.TimeToRateUs));
+        Assert.Equal([0, 3], Assert.Single(work.LayersData).LayerIds);
+
+        work.LayersData[0].LayerIds.InsertRange(0, [-1, 900]);
+        var reopened = Show(Areas());
+        work.Apply(reopened.Object, null);
+        Assert.Equal([Teal, Color.White, Teal, Teal, Color.Black], reopened.Layers().Select(layer => layer.Color));
+        Assert.Equal(new Vector2(12, 3), reopened.Layers()[2].ClickPoint);
+    });
+
+    private static ColoringImage Show(params PictureLayer[] layers)
+    {
+        var picture = new PictureTemplate(new PictureData("test", 300, 300, layers)).Instantiate();
+        picture.InitAfterAwaking();
+        picture.Object.SetParent(Stage.Current.Root).Active = true;
+        return picture;
+    }
+
+    private static LineArtLayer LineArt() =>
+        new("border", 0, 0, new SKBitmap(8, 8, SKColorType.Alpha8, SKAlphaType.Premul));
+
+    private static MaskLayer Ellipse(string name, int width, int height)
+    {
+        var area = new MaskLayer(name, 10, 20, width, height, new byte[MaskLayer.StrideOf(width) * height]);
+        for (int i = 0; i < width * height; i++)
+        {
+            var (y, x) = Math.DivRem(i, width);
+            if (Vector2.Distance(new Vector2((x + 0.5f) / width, (y + 0.5f) / height), Anchor.Center) < 0.5f)
+                area.Mask[y * area.Stride + x / 8] |= (byte)(1 << (x % 8));
+        }
+
+        return area;
+    }
+}

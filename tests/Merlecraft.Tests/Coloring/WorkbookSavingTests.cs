@@ -1,0 +1,99 @@
+namespace Merlecraft.Tests;
+
+public class WorkbookSavingTests
+{
+    private static readonly Color Teal = Color.FromRgb(0x20C8E0);
+
+    private static SavedWorksList Store => MainManager.Instance.SavedWorksList;
+
+    [Fact]
+    public void LeavingAtAnyMomentOfAnOpeningKeepsTheContinuedWork() => Scenario.Run(app =>
+    {
+        PaintTheCentre(app);
+        app.Back();
+        var work = app.NewestWork();
+
+        for (int frames = 0; !WorkbookManager.Instance.CameraMover.Wait; frames++)
+        {
+            WorkbookManager.Instance.BackButtonClick();
+            app.Step(frames % 3);
+            app.ShowPicture(ColoringSteps.SimplePicture, app.NewestWork());
+            app.Step(frames);
+            app.Pause();
+            app.Resume();
+
+            var kept = app.NewestWork();
+            Assert.Equal(work.Percent, kept.Percent);
+            using var preview = Texture.Decode(kept.Preview)!;
+            Assert.InRange(preview.GetPixel(400, 400).R, 0.05f, 0.4f);
+        }
+
+        Assert.Single(app.LiveComponents<ColoringImage>());
+    });
+
+    [Fact]
+    public void AWorkCountsOnlyTheTimeThatItWasOpen() => Scenario.Run(app =>
+    {
+        PaintTheCentre(app);
+        app.Wait(1);
+        app.SkipClock(TimeSpan.FromSeconds(30));
+        app.Back();
+
+        app.SkipClock(TimeSpan.FromHours(1));
+        app.OpenPicture(work: app.NewestWork());
+        app.Back();
+
+        Assert.InRange(app.NewestWork().Time, 30, 33);
+    });
+
+    [Fact]
+    public void ANewWorkWithEveryStepUndoneIsNotKeptEvenIfItWasSaved() => Scenario.Run(app =>
+    {
+        PaintTheCentre(app);
+        WorkbookManager.Instance.SaveWork(force: true);
+        WorkbookManager.Instance.UndoButtonClick();
+        Assert.Equal(1, Store.TotalImages);
+
+        app.Back();
+
+        Assert.Equal(0, Store.TotalImages);
+        Assert.Empty(Directory.GetFiles(MainManager.SavesPath, "*.dat"));
+    });
+
+    [Fact]
+    public void AFailedSaveTellsTheUserAndKeepsThePictureOpenOnce() => Scenario.Run(app =>
+    {
+        PaintTheCentre(app);
+        string saves = Path.TrimEndingDirectorySeparator(MainManager.SavesPath);
+        Directory.Delete(saves, recursive: true);
+        File.WriteAllText(saves, "a file where the folder should be");
+
+        app.Tap("Workbook/Back");
+        app.WaitForText("could not be saved");
+        Assert.True(WorkbookManager.Instance.IsPictureShown);
+
+        app.Tap("Workbook/Back");
+        app.WaitUntilGone(ViewKeys.Workbook);
+    });
+
+    [Fact]
+    public void APackageWithoutAPictureLeadsBackWithADialog() => Scenario.Run(app =>
+    {
+        app.WaitUntilGone(ViewKeys.LoadingScreen);
+        string file = $"{DataManager.DownloadsPath}{ColoringSteps.SimplePicture}.ast";
+        Serializer.SaveToFile(file, new CashImage("", Package.Write()));
+
+        app.ShowPicture(ColoringSteps.SimplePicture);
+        app.WaitUntil(() => app.Stage.Input.Modal is not null || WorkbookManager.Instance.IsPictureShown);
+
+        Assert.False(app.Shows(ViewKeys.Workbook));
+    });
+
+    private static void PaintTheCentre(AppDriver app)
+    {
+        app.OpenPicture();
+        app.TakeColor(Teal);
+        app.Tap(Camera.Main.WorldToScreen(Vector2.Zero));
+        app.Wait(0.5f);
+    }
+}

@@ -76,10 +76,10 @@ public sealed class Material(Shader shader)
 
         using var uniforms = new SKRuntimeEffectUniforms(effect);
         var size = new Vector4(main?.Width ?? 1, main?.Height ?? 1, MainTextureScale.X, MainTextureScale.Y);
-        foreach (string name in effect.Uniforms)
+        foreach (var (parameter, uniform, isScalar) in Shader.Uniforms)
         {
-            var value = name == MainTextureSizeName ? size : values.GetValueOrDefault(name);
-            Shader.Write(uniforms, name, value);
+            var value = parameter == MainTextureSizeName ? size : values.GetValueOrDefault(parameter);
+            uniforms[uniform] = isScalar ? value.X : new[] { value.X, value.Y, value.Z, value.W };
         }
 
         using var children = new SKRuntimeEffectChildren(effect);

@@ -12,20 +12,23 @@ public sealed partial class Shader(string name, string? program = null)
 {
     private readonly Lazy<SKRuntimeEffect?> effect = new(() => program is null
         ? null
-        : SKRuntimeEffect.CreateShader(program, out string errors)
+        : SKRuntimeEffect.CreateShader(Bindable(program), out string errors)
             ?? throw new InvalidOperationException($"The shader \"{name}\" does not compile: {errors}"));
 
     public string Name => name;
 
     internal SKRuntimeEffect? Effect => effect.Value;
 
-    // Skia does not tell a uniform's type, so it is read off the declaration.
-    private HashSet<string> Scalars =>
-        field ??= [.. ScalarUniform().Matches(program ?? "").Select(match => match.Groups[1].Value)];
+    /// <summary>The program's numbers and vectors. Skia does not tell their types, so they are read off the text.</summary>
+    internal (string Parameter, string Uniform, bool IsScalar)[] Uniforms => field ??=
+    [
+        .. Declaration().Matches(program ?? "").Select(match => (
+            match.Groups["name"].Value, Bindable(match.Groups["name"].Value), !match.Groups["vector"].Success)),
+    ];
 
-    internal void Write(SKRuntimeEffectUniforms uniforms, string uniform, Vector4 value) =>
-        uniforms[uniform] = Scalars.Contains(uniform) ? value.X : new[] { value.X, value.Y, value.Z, value.W };
+    // Skia renames a uniform with "_X" in its name on the way to OpenGL, and then fails to find it there.
+    private static string Bindable(string text) => text.Replace("_X", "_x", StringComparison.Ordinal);
 
-    [GeneratedRegex(@"uniform\s+(?:float|half)\s+(\w+)\s*;")]
-    private static partial Regex ScalarUniform();
+    [GeneratedRegex(@"uniform\s+(?:float|half)(?<vector>4)?\s+(?<name>\w+)\s*;")]
+    private static partial Regex Declaration();
 }

@@ -13,14 +13,15 @@ public class WorkbookSavingTests
         app.Back();
         var work = app.NewestWork();
 
-        for (int frames = 0; !WorkbookManager.Instance.CameraMover.Wait; frames++)
+        bool shown = false;
+        for (int frames = 0; !shown; frames++)
         {
-            WorkbookManager.Instance.BackButtonClick();
-            app.Step(frames % 3);
             app.ShowPicture(ColoringSteps.SimplePicture, app.NewestWork());
             app.Step(frames);
             app.Pause();
             app.Resume();
+            shown = WorkbookManager.Instance.IsPictureShown;
+            WorkbookManager.Instance.BackButtonClick();
 
             var kept = app.NewestWork();
             Assert.Equal(work.Percent, kept.Percent);
@@ -28,7 +29,8 @@ public class WorkbookSavingTests
             Assert.InRange(preview.GetPixel(400, 400).R, 0.05f, 0.4f);
         }
 
-        Assert.Single(app.LiveComponents<ColoringImage>());
+        app.Settle();
+        Assert.Empty(app.Stage.Root.AllBelow<ColoringImage>());
     });
 
     [Fact]
@@ -77,11 +79,12 @@ public class WorkbookSavingTests
     });
 
     [Fact]
-    public void APackageWithoutAPictureLeadsBackWithADialog() => Scenario.Run(app =>
+    public void AMalformedPictureLeadsBackWithADialog() => Scenario.Run(app =>
     {
         app.WaitUntilGone(ViewKeys.LoadingScreen);
         string file = $"{DataManager.DownloadsPath}{ColoringSteps.SimplePicture}.ast";
-        Serializer.SaveToFile(file, new CashImage("", Package.Write()));
+        var misnamed = new MaskLayer(PictureData.LineArtName, 0, 0, 8, 8, new byte[8]);
+        Serializer.SaveToFile(file, new CashImage("", Package.Write(new PictureData("991", 8, 8, [misnamed]))));
 
         app.ShowPicture(ColoringSteps.SimplePicture);
         app.WaitUntil(() => app.Stage.Input.Modal is not null || WorkbookManager.Instance.IsPictureShown);

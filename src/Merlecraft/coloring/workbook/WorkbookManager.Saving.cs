@@ -40,7 +40,7 @@ public sealed partial class WorkbookManager
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The work could not be saved: {failure.Message}");
+            Log.Error(failure.Message);
             LastSaveFailed = true;
             GUISystemHelper.ShowMessage(LocalizationManager.Instance.GetString("save_failed"));
         }

@@ -3,6 +3,7 @@ global using Kesh.Localization;
 global using Kesh.Localozation;
 global using Merlecraft.Coloring;
 global using Merlecraft.Content;
+global using Merlecraft.Engagement;
 global using Merlecraft.Engine;
 global using Merlecraft.Foundation;
 global using Merlecraft.Platform;

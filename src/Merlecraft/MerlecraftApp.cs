@@ -8,6 +8,7 @@ public static class MerlecraftApp
     public static void Start(Stage stage, string? link = null) => stage.Invoke(() =>
     {
         StartSceneTemplate.Build().SetParent(stage.Root);
-        // WIRE: if (link is not null) MainManager.Instance.OnOpenWithUrl(link);
+        if (link is not null)
+            MainManager.Instance.OnOpenWithUrl(link);
     });
 }

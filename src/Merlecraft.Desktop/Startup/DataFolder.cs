@@ -21,6 +21,8 @@ public sealed class DataFolder : IDisposable
     /// <summary>Everything that the app owns, and all that a reset deletes.</summary>
     public string App => AppFolderIn(Root);
 
+    public string Analytics => Path.Combine(App, "Analytics");
+
     /// <summary>The built-in server's data.</summary>
     public string Server => Path.Combine(Root, "Server");
 

@@ -11,6 +11,7 @@ public sealed class DesktopApp : IDisposable
     private readonly Stage stage;
     private readonly LaunchOptions options;
     private readonly BuiltInServer? builtInServer;
+    private readonly DesktopReminders reminders;
 
     public DesktopApp(Stage stage, DataFolder folder, LaunchOptions options, UserSystem system)
     {
@@ -34,6 +35,11 @@ public sealed class DesktopApp : IDisposable
         Device.Social = stage.Root.Child("SocialNetwork").Add(new DesktopSocialNetwork(server));
         Device.Permissions = new DesktopPermissions();
         Device.SystemBars = new DesktopSystemBars();
+        Device.Ads = new HouseAds(stage);
+        Device.Analytics = new DesktopAnalytics(folder.Analytics, stage.Clock);
+        Device.Attribution = new DesktopAttribution(folder.Analytics, stage.Clock);
+        Device.Push = new NoPushMessaging();
+        Device.Reminders = reminders = new DesktopReminders(stage.Clock, system.Notifier);
     }
 
     public static string SettingsPath(string appFolder) => Path.Combine(appFolder, "settings.json");
@@ -47,6 +53,7 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Comes after the stage has quit.</summary>
     public void Dispose()
     {
+        reminders.Dispose();
         Device.Settings.Dispose();
         Device.Web.Dispose();
         builtInServer?.Dispose();

@@ -8,7 +8,7 @@ public class Label : Graphic, ILayoutSource
     private float? naturalWidth;
     private (float Width, float Height)? wrappedSize;
 
-    public string Text { get; set => Reshape(ref field, value); } = "";
+    public virtual string Text { get; set => Reshape(ref field, value); } = "";
 
     public Font Font { get; set => Reshape(ref field, value); } = Font.Regular;
 

@@ -33,6 +33,16 @@ public static class Device
 
     public static ISystemBars SystemBars { get => field ?? throw Missing(); set; }
 
+    public static IAds Ads { get => field ?? throw Missing(); set; }
+
+    public static IAnalytics Analytics { get => field ?? throw Missing(); set; }
+
+    public static IAttribution Attribution { get => field ?? throw Missing(); set; }
+
+    public static IPushMessaging Push { get => field ?? throw Missing(); set; }
+
+    public static IReminders Reminders { get => field ?? throw Missing(); set; }
+
     private static InvalidOperationException Missing([CallerMemberName] string service = "") =>
         new($"The host has not set Device.{service}.");
 }

@@ -20,6 +20,9 @@ public sealed class Scenario : IDisposable
     /// <summary>Whether the first start meets consent and the tutorials. Otherwise it opens the menu.</summary>
     public bool IsNewUser { get; init; }
 
+    /// <summary>Whether interstitials and the rate-us prompt come when they are due. Otherwise they stay away.</summary>
+    public bool IsInterrupted { get; init; }
+
     /// <summary>When false, the stage stays empty, with every service of the device in place.</summary>
     public bool StartsApp { get; init; } = true;
 
@@ -97,6 +100,13 @@ public sealed class Scenario : IDisposable
         PlayerPrefsWrapper.PalettesTutorialShowed = true;
     }
 
+    private void KeepInterruptionsAway()
+    {
+        ((HouseAds)Device.Ads).OutOfStock.Add(AdFormat.Interstitial);
+        if (!IsNewUser)
+            PlayerPrefsWrapper.NextRateUsNeedToShowImagesAmount = int.MaxValue;
+    }
+
     // Runs in the child process, on a copy of this object.
     private void PlayHere(Action<AppDriver> steps, bool quit, DisplayAddress? address)
     {
@@ -116,6 +126,8 @@ public sealed class Scenario : IDisposable
         {
             if (!IsNewUser && !hasPlayed)
                 SkipIntroduction();
+            if (!IsInterrupted)
+                KeepInterruptionsAway();
             Prepare?.Invoke();
             if (StartsApp)
                 app.Start();

@@ -60,6 +60,16 @@ internal sealed partial class ContentBuild
         library.Add("remoteConfig.json", Utf8(StrictJson.Write(values)));
     }
 
+    private void AddSettings()
+    {
+        string[] files = Directory.Exists(assets.Settings) ? Directory.GetFiles(assets.Settings, "*.json") : [];
+        foreach (string file in files.Order(StringComparer.Ordinal))
+        {
+            var values = PackException.Naming(file, () => StrictJson.Read<JsonObject>(file));
+            packaged.Add(Path.GetFileName(file), Utf8(StrictJson.Write(values)));
+        }
+    }
+
     private void AddPackagedList() =>
         packaged.Add("StreamingAssetsList.txt", Utf8(string.Join("\r\n", packaged.Names)));
 

@@ -31,6 +31,7 @@ internal sealed partial class ContentBuild
         AddPalettes();
         AddBanners();
         AddRemoteConfig();
+        AddSettings();
         AddPictures(catalogue);
         AddPackagedList();
 

@@ -15,6 +15,8 @@ internal sealed record AssetsFolder(string Root)
 
     public string RemoteConfig => Path.Combine(Root, "remoteConfig.json");
 
+    public string Settings => Path.Combine(Root, "settings");
+
     public string Texts => Path.Combine(Root, "texts");
 
     /// <summary>The assets of the repository that this program was built in.</summary>

@@ -66,7 +66,7 @@ public sealed class TutorialWindow(List<SceneObject> m_pages, TranslatableText m
 
     private void End(TutorAction action)
     {
-        // WIRE: AnalyticsManager.SendTutor(action);
+        AnalyticsManager.SendTutor(action);
         GUISystem.Instance.HideView(ViewKeys.Tutorial);
     }
 }

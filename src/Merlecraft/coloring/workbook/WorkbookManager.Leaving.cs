@@ -6,15 +6,22 @@ public sealed partial class WorkbookManager
 
     public void BackButtonClick()
     {
-        // WIRE: if (!CrossPromo.Opened && !IsTutorial) MainManager.Instance.AdsManager.ShowInterIfAvailable(InterstitialPlacement.close_workbook);
+        if (!CrossPromo.Opened && !IsTutorial)
+            MainManager.Instance.AdsManager.ShowInterIfAvailable(InterstitialPlacement.close_workbook);
         CheckAndRemoveEmptyImage();
         if ((m_savedWorkData is not null || m_currentStep != 0) && !SaveBeforeLeaving())
             return;
 
-        // WIRE: if (!IsTutorial) AnalyticsManager.SendGameQuit(category, m_imageInfo.Id, m_savedWorkData?.Percent ?? -1, (int?)m_savedWorkData?.Time ?? -1);
+        if (!IsTutorial)
+        {
+            AnalyticsManager.SendGameQuit(
+                CatalogueCategory, m_imageInfo.Id, m_savedWorkData?.Percent ?? -1, (int?)m_savedWorkData?.Time ?? -1);
+        }
+
         GUISystemHelper.ShowMainMenu(MainMenu.LastTabs);
         GUISystem.Instance.HideView(ViewKeys.PreviewLoader);
-        // WIRE: if (SavedWorkData.TimeToRateUs) RateUsWindow.ShowRateUs();
+        if (SavedWorkData.TimeToRateUs)
+            RateUsWindow.ShowRateUs();
     }
 
     public void MenuButtonClick()
@@ -61,7 +68,7 @@ public sealed partial class WorkbookManager
     private void EndTutorial(bool skipped)
     {
         PlayerPrefsWrapper.TutorialShowed = true;
-        // WIRE: AnalyticsManager.SendTutor(skipped ? skip : complete);
+        AnalyticsManager.SendTutor(skipped ? TutorialWindow.TutorAction.skip : TutorialWindow.TutorAction.complete);
         BackButtonClick();
     }
 

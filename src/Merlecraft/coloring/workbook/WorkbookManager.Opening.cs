@@ -139,7 +139,8 @@ public sealed partial class WorkbookManager
             yield return Wait.Frame;
 
         MainManager.Instance.OrientationManager.GenerateEvent();
-        // WIRE: if (!IsTutorial) MainManager.Instance.AdsManager.ShowBanner();
+        if (!IsTutorial)
+            MainManager.Instance.AdsManager.ShowBanner();
         picture.Border?.Get<BaseImageLayer>()?.Texture.Prepare();
         yield return Wait.Frame;
         AreaShaderWarmUp.Start();
@@ -161,9 +162,12 @@ public sealed partial class WorkbookManager
         GUISystem.Instance.HideView(ViewKeys.PreviewLoader);
         yield return Wait.While(() => CameraMover.Wait);
 
-        // WIRE: string category = DataManager.Instance.GetCategoryNameByImageId(m_imageInfo.Id);
-        // WIRE: if (m_newImage) AnalyticsManager.SendGameStart(category, m_source, m_imageInfo.Id, 0); else AnalyticsManager.SendGameContinue(category, m_imageInfo.Id);
-        // WIRE: if (!IsTutorial) CrossPromoWrapper.ShowCrossPormo("gameScreen");
+        if (m_newImage)
+            AnalyticsManager.SendGameStart(CatalogueCategory, m_source, m_imageInfo.Id, 0);
+        else
+            AnalyticsManager.SendGameContinue(CatalogueCategory, m_imageInfo.Id);
+        if (!IsTutorial)
+            CrossPromoWrapper.ShowCrossPormo("gameScreen");
         yield return Wait.Seconds(ColoringTimeDelay);
         m_startTime = Time.UtcNow;
     }

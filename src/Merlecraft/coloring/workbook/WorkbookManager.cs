@@ -64,6 +64,8 @@ public sealed partial class WorkbookManager : GUIBaseView
 
     private static ColorizationModeModel Modes => Model.ColorizationModeModel;
 
+    private string? CatalogueCategory => DataManager.Instance.GetCategoryNameByImageId(m_imageInfo.Id);
+
     /// <summary>Puts the tools in the state that every opening starts with.</summary>
     public void ResetTools()
     {
@@ -109,7 +111,7 @@ public sealed partial class WorkbookManager : GUIBaseView
         IsTutorial = false;
         Object.Active = false;
         ClosePicture();
-        // WIRE: MainManager.Instance.AdsManager.HideBanner();
+        MainManager.Instance.AdsManager.HideBanner();
     }
 
     protected override void SubscribeViewEvents()

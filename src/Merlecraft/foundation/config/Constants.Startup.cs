@@ -10,7 +10,7 @@ public static partial class Constants
     public static IEnumerator<Wait> InitFirebaseRemoteConfig()
     {
         FillDefaults();
-        // WIRE: yield return Wait.Until(() => FirebaseAnalyticsPlatform.Initialized);
+        yield return Wait.Until(() => FirebaseAnalyticsPlatform.Initialized);
         yield return Wait.For(Stage.Current.Track(Device.RemoteConfig.SetDefaultsAsync(defaults)));
         yield return Wait.For(Stage.Current.Track(Device.RemoteConfig.FetchAndActivateAsync()));
 
@@ -29,10 +29,9 @@ public static partial class Constants
         if (PlayerPrefsWrapper.CustomInstallDateSet)
             return;
 
-        // WIRE: wait for FirebaseAnalyticsPlatform.Initialized in place of true
-        await TaskHelper.WaitUntil(() => true);
+        await TaskHelper.WaitUntil(() => FirebaseAnalyticsPlatform.Initialized);
         Log.Info("RemoteConfigManager.Init1 " + installDate);
-        // WIRE: set the analytics service's user property "custom_install_date" to installDate.Timestamp() as text
+        Device.Analytics.SetUserProperty("custom_install_date", $"{installDate.Timestamp()}");
         MainManager.Instance.After(Wait.Frame, () => PlayerPrefsWrapper.CustomInstallDateSet = true);
     }
 
@@ -47,6 +46,6 @@ public static partial class Constants
 
         PlayerPrefsWrapper.AbTestName = name;
         PlayerPrefsWrapper.AbGroupName = group;
-        // WIRE: AnalyticsManager.SendAbTest(name, group);
+        AnalyticsManager.SendAbTest(name, group);
     }
 }

@@ -60,7 +60,7 @@ public sealed class DialogToolWrapper : Component
         if (confirmed)
         {
             PlayerPrefsWrapper.AppRated = true;
-            // WIRE: RateUsTool.OpenRateUs();
+            RateUsTool.OpenRateUs();
         }
 
         RateUsDialogCloseHandler?.Invoke();

@@ -9,6 +9,9 @@ public sealed partial class MainManager
     /// <summary>Lets the menu's first tiles load behind the loading screen.</summary>
     private const float MenuWarmUp = 1;
 
+    /// <summary>Seconds after which the user is asked for consent, whatever the ad service may yet say.</summary>
+    private const float AdServicePatience = 3;
+
     private bool initedAfterGDPR;
 
     /// <summary>Starts what may not run before the user has consented. Only the first call has an effect.</summary>
@@ -19,7 +22,7 @@ public sealed partial class MainManager
         Log.Info("init after gdpr");
         FacebookWrapper.Instance.Init();
         initedAfterGDPR = true;
-        // WIRE: LocalNotificationWrapper.Instance.CancelAll();
+        LocalNotificationWrapper.Instance.CancelAll();
     }
 
     private static void InitSavePaths()
@@ -63,8 +66,8 @@ public sealed partial class MainManager
             PlayerPrefsWrapper.InstallDate = Time.UtcNow;
         if (PlayerPrefsWrapper.NextRateUsNeedToShowImagesAmount == 0)
             PlayerPrefsWrapper.NextRateUsNeedToShowImagesAmount = Constants.RateUsStartFrom;
-        // WIRE: _ = CrossPromoSettings.Instance;
-        // WIRE: AnalyticsManager.Init();
+        _ = CrossPromoSettings.Instance;
+        AnalyticsManager.Init();
         InitSavePaths();
         CheckFolders();
 
@@ -85,7 +88,7 @@ public sealed partial class MainManager
         _ = new PreviewsManager(20);
         // WIRE: _ = new InspirationPreviewManager(5);
         // WIRE: ShareWrapper.Init();
-        // WIRE: AdsManager = new AdsManager();
+        AdsManager = new AdsManager();
         Run(Constants.InitFirebaseRemoteConfig());
         _ = Constants.Init();
         Run(StartStartMenuCoroutine());
@@ -117,8 +120,9 @@ public sealed partial class MainManager
         if (!PlayerPrefsWrapper.GDPRAccepted)
         {
             yield return Wait.Until(() => Constants.FirebaseRemoteConfigInited);
-            // WIRE: yield return Wait.While(() => AdsManager?.IsGdprRequired is null);
-            // WIRE: gdprShown = AdsManager.IsGdprRequired == true;
+            float giveUp = Time.RealElapsed + AdServicePatience;
+            yield return Wait.While(() => AdsManager.IsGdprRequired is null && Time.RealElapsed < giveUp);
+            gdprShown = AdsManager.IsGdprRequired != false;
             if (gdprShown)
             {
                 GUISystemHelper.ShowGDPR();
@@ -129,6 +133,8 @@ public sealed partial class MainManager
             {
                 PlayerPrefsWrapper.GDPRAccepted = true;
             }
+
+            AdsManager.GrantConsent();
         }
 
         yield return Wait.Frames(2);

@@ -23,7 +23,7 @@ public sealed partial class MainManager : Component
 
     // WIRE: public required FreeImageSaver FreeImageSaver { get; init; }
 
-    // WIRE: public AdsManager AdsManager { get; private set; } = null!;
+    public AdsManager AdsManager { get; private set; } = null!;
 
     public SavedWorksList SavedWorksList { get; private set; } = null!;
 

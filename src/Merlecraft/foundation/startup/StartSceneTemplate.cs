@@ -13,6 +13,7 @@ public static class StartSceneTemplate
         scene.Child("Content").With(new DataManager()).With(new ConfigsManager()).With(new AssetsManager());
         scene.Child("Filters").Add(new FilterManager());
         // WIRE: the debug objects (DebugController and the consoles)
+        scene.Child("CrossPromo").Add(new CrossPromo());
         GUISystemTemplate.Build().SetParent(scene);
 
         var root = scene.Child("MainManager");

@@ -123,7 +123,7 @@ public sealed partial class LibraryTab
         OnScrollFinished();
         if (changed)
         {
-            // WIRE: CrossPromoWrapper.ShowCrossPormo("category");
+            CrossPromoWrapper.ShowCrossPormo("category");
         }
 
         if (categoryList.ItemsCount == 0 && currentCategory is not null)

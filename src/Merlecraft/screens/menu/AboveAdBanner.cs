@@ -7,8 +7,7 @@ public sealed class AboveAdBanner : Component
 
     protected override void OnFrame()
     {
-        // WIRE: bool showing = MainManager.Instance.AdsManager.BannerShowed;
-        bool showing = false;
+        bool showing = MainManager.Instance.AdsManager.BannerShowed;
         float bottom = PositionsHelper.BottomSafearea + (showing ? PositionsHelper.BannerSlotHeight : 0);
         if (Math.Abs(Object.OffsetMin.Y - bottom) > 0.01f)
             Object.OffsetMin = Object.OffsetMin with { Y = bottom };

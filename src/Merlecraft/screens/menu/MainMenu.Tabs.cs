@@ -99,7 +99,7 @@ public sealed partial class MainMenu
         CurrentTab.UpdateStatusBar();
         if (readyForCrossPromo && CrossPromoPlacements.ElementAtOrDefault(index) is { } placement)
         {
-            // WIRE: CrossPromoWrapper.ShowCrossPormo(placement);
+            CrossPromoWrapper.ShowCrossPormo(placement);
         }
     }
 }

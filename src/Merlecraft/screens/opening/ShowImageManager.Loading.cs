@@ -7,7 +7,8 @@ public sealed partial class ShowImageManager
 
     private static void ShowInterstitial()
     {
-        // WIRE: if (Works.TotalImages > 1) MainManager.Instance.AdsManager.ShowInterIfAvailable(InterstitialPlacement.open_image);
+        if (Works.TotalImages > 1)
+            MainManager.Instance.AdsManager.ShowInterIfAvailable(InterstitialPlacement.open_image);
     }
 
     private void StartNewWork()

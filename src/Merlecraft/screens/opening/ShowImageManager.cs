@@ -146,7 +146,7 @@ public sealed partial class ShowImageManager : Component
 
     private void AskToDelete(string id)
     {
-        // WIRE: AnalyticsManager.SendPictureDelete(currentCategory, currentImage!.Id);
+        AnalyticsManager.SendPictureDelete(currentCategory, currentImage!.Id);
         DialogToolWrapper.ShowDeleteDialog(confirmed =>
         {
             if (confirmed)

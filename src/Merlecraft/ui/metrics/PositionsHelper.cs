@@ -25,8 +25,7 @@ public sealed partial class PositionsHelper : Component
     public static float AspectRatio => Width / Height;
 
     /// <summary>The height of the ad banner.</summary>
-    // WIRE: AdsManager.BannerHeight in place of 63
-    public static float BannerHeight => FromPixels(63 * ScreenToolWrapper.Density);
+    public static float BannerHeight => FromPixels(AdsManager.BannerHeight * ScreenToolWrapper.Density);
 
     public static float BannerSlotHeight => BannerHeight;
 

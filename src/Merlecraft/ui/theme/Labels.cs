@@ -18,17 +18,12 @@ public static class Labels
     public static Label Caption(this SceneObject parent, string? key = null) =>
         parent.Text(key, Theme.CaptionSize, Font.Medium, Theme.Muted);
 
-    public static Label Text(this SceneObject parent, string? key, float size, Font font, Color color)
-    {
-        var label = parent.Child(key ?? "Label").Fill().Add(new Label { FontSize = size, Font = font, Color = color });
-        if (key is not null)
-        {
-            label.Text = LocalizationManager.Instance.GetString(key);
-            label.Object.Add(new TranslatableText(key));
-        }
+    public static Label Text(this SceneObject parent, string? key, float size, Font font, Color color) =>
+        parent.AddLabel(key, new Label { FontSize = size, Font = font, Color = color });
 
-        return label;
-    }
+    /// <summary>Body text with links that can be tapped.</summary>
+    public static TextWithEvents LinkText(this SceneObject parent, string key, Color color) =>
+        parent.AddLabel(key, new TextWithEvents { FontSize = Theme.BodySize, Color = color });
 
     public static Label LeftAligned(this Label label)
     {
@@ -46,6 +41,19 @@ public static class Labels
     public static Label Colored(this Label label, Color color)
     {
         label.Color = color;
+        return label;
+    }
+
+    private static T AddLabel<T>(this SceneObject parent, string? key, T label)
+        where T : Label
+    {
+        parent.Child(key ?? "Label").Fill().Add(label);
+        if (key is not null)
+        {
+            label.Text = LocalizationManager.Instance.GetString(key);
+            label.Object.Add(new TranslatableText(key));
+        }
+
         return label;
     }
 }

@@ -24,8 +24,10 @@ public sealed class MessagePopup : GUIBaseView
     {
         Object.Active = true;
         m_message.Text = param?.Get<string>(GUIParams.text) ?? "";
-        // WIRE: add the banner slot and the inset only when MainManager.Instance.AdsManager.BannerShowed
-        SlideTo(m_openedYInitPosition + PositionsHelper.BannerSlotHeight + PositionsHelper.BottomSafearea);
+        float banner = MainManager.Instance?.AdsManager is { BannerShowed: false }
+            ? 0
+            : PositionsHelper.BannerSlotHeight + PositionsHelper.BottomSafearea;
+        SlideTo(m_openedYInitPosition + banner);
         After(Wait.RealSeconds(Constants.MessagePopupUpTime), Close);
     }
 

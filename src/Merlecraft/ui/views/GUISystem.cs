@@ -91,7 +91,11 @@ public sealed partial class GUISystem : Component
 
     public void CheckBanner()
     {
-        // WIRE: var ads = MainManager.Instance?.AdsManager; if (AllowsBanner) ads?.ShowBanner(); else ads?.HideBanner();
+        var ads = MainManager.Instance?.AdsManager;
+        if (AllowsBanner)
+            ads?.ShowBanner();
+        else
+            ads?.HideBanner();
     }
 
     protected override void OnWake()

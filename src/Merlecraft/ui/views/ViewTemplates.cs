@@ -7,6 +7,9 @@ public static class ViewTemplates
     public static Dictionary<string, Func<GUIBaseView>> Builders { get; } = new()
     {
         [ViewKeys.MainMenu] = MainMenuTemplate.Build,
+        [ViewKeys.GDPRAndroid] = GDPRViewTemplate.Build,
+        [ViewKeys.RateUs] = RateUsViewTemplate.Build,
+        [ViewKeys.WatchVideo] = WatchVideoViewTemplate.Build,
         [ViewKeys.MessagePopup] = MessagePopupTemplate.Build,
         [ViewKeys.PreviewLoader] = PreviewLoaderViewTemplate.Build,
         [ViewKeys.Tutorial] = TutorialWindowTemplate.Build,

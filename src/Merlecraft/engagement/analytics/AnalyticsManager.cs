@@ -1,0 +1,56 @@
+namespace Merlecraft.Engagement;
+
+/// <summary>The one entry for analytics events. It holds them until the user has consented and the service runs.</summary>
+public static partial class AnalyticsManager
+{
+    private static readonly List<AnalyticsPlatform> _analyticsPlatforms = [];
+    private static readonly List<EventData> WaitingList = [];
+
+    public static void Init()
+    {
+        _analyticsPlatforms.Clear();
+        _analyticsPlatforms.AddRange(
+            new TestAnalyticsPlatform(), new FirebaseAnalyticsPlatform(), new AdjustAnalyticsPlatform());
+        _analyticsPlatforms.ForEach(platform => Contain(platform.Init));
+    }
+
+    /// <summary>The first event that may go out goes first, and takes the held ones along.</summary>
+    public static void SendEventToAllAnalytics(string name, EventParameters? parameters = null)
+    {
+        if (!PlayerPrefsWrapper.GDPRAccepted || !FirebaseAnalyticsPlatform.Initialized)
+        {
+            WaitingList.Add(new EventData(name, parameters ?? []));
+            return;
+        }
+
+        _analyticsPlatforms.ForEach(platform => Contain(() => platform.SendEvent(name, parameters)));
+        SendWaitingList();
+    }
+
+    /// <summary>Calls into an outside service, whose failure must never reach the screen that sent the event.</summary>
+    internal static void Contain(Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"An analytics back-end failed: {failure}");
+        }
+    }
+
+    private static EventParameters GetDefaultParameters() => WithSession([]);
+
+    private static EventParameters WithSession(EventParameters parameters) =>
+        parameters.With("session_id", PlayerPrefsWrapper.GetSessionId());
+
+    private static void SendWaitingList()
+    {
+        foreach (var held in WaitingList)
+            Contain(() => _analyticsPlatforms.ForEach(platform => platform.SendEvent(held.Name, held.Parameters)));
+        WaitingList.Clear();
+    }
+
+    private sealed record EventData(string Name, EventParameters Parameters);
+}

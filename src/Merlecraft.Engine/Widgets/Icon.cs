@@ -17,13 +17,21 @@ public sealed class Icon : Graphic
         float side = Math.Min(rect.Width, rect.Height);
         canvas.Translate(rect.MidX - side / 2, rect.MidY - side / 2);
         canvas.Scale(side / Shape.Grid);
-        if (OutlineWidth > 0)
+
+        // Parts that overlap have to fade as one, or they would show through each other.
+        bool layered = color.A < 1 && (OutlineWidth > 0 || !(Shape.Fills.IsEmpty || Shape.Strokes.IsEmpty));
+        if (layered)
         {
-            var rim = OutlineColor.WithAlpha(OutlineColor.A * opacity);
-            canvas.DrawPath(Shape.Strokes, Stroke(rim, Shape.StrokeWidth + 2 * OutlineWidth));
+            float reach = Shape.StrokeWidth + OutlineWidth;
+            canvas.SaveLayer(new SKRect(-reach, -reach, Shape.Grid + reach, Shape.Grid + reach), Paint(color));
+            color = color.WithAlpha(1);
         }
 
+        if (OutlineWidth > 0)
+            canvas.DrawPath(Shape.Strokes, Stroke(OutlineColor, Shape.StrokeWidth + 2 * OutlineWidth));
         canvas.DrawPath(Shape.Fills, Paint(color));
         canvas.DrawPath(Shape.Strokes, Stroke(color, Shape.StrokeWidth));
+        if (layered)
+            canvas.Restore();
     }
 }

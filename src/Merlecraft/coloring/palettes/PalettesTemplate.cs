@@ -27,7 +27,7 @@ public static class PalettesTemplate
     private static readonly VectorShape Ring = new("M1 12a11 11 0 1 0 22 0a11 11 0 1 0-22 0Z", strokeWidth: 1.6f);
 
     private static readonly Gradient Glow = new(
-        Anchor.Center, Anchor.Top, Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0.25f), Color.White.WithAlpha(0))
+        Anchor.Center, Anchor.Top, Array.ConvertAll([0.52f, 0.46f, 0.3f, 0.12f, 0], Color.White.WithAlpha))
     {
         Radial = true,
     };

@@ -17,15 +17,15 @@ public static class HintBubbleTemplate
         (body.Pivot, body.AnchoredPosition) = (below ? Anchor.Top : Anchor.Bottom, new(0, side * TailLength));
         body.Add(new Box
         {
-            Color = Theme.Ink,
+            Color = Theme.Accent,
             Radius = Theme.TileCorner,
             Shadow = new(Theme.Ink.WithAlpha(0.25f), Blur: 24, Drop: 8),
         });
         body.Add(new HintBubbleFitter(MaxWidth, screenMargin: 24) { Width = true, Height = true });
-        body.Text(key, Theme.BodySize, Font.Medium, Theme.Paper);
+        body.Text(key, Theme.BodySize, Font.SemiBold, Theme.Paper);
 
         var tail = bubble.Child("Tail").Place(Anchor.Center, TailSize, TailSize, y: side * (TailLength + 4));
-        tail.With(new Box { Color = Theme.Ink, Radius = 8 }).Rotation = 45;
+        tail.With(new Box { Color = Theme.Accent, Radius = 8 }).Rotation = 45;
         return bubble;
     }
 }

@@ -37,7 +37,7 @@ public static class ToolsTemplate
         {
             // The icon is drawn in the colour in hand; its outline keeps a pale one visible.
             var icon = Glyph(face, Icons.DropFilled);
-            (icon.OutlineColor, icon.OutlineWidth) = (Theme.Ink, 3);
+            (icon.OutlineColor, icon.OutlineWidth) = (Theme.Ink, 2.2f);
             face.Add(new AreaTypeSwitcher(Icons.DropFilled, Icons.Lines) { Look = SwitcherLook(icon, Caption(face, "fill")) });
             return [new(icon, Color.White, Color.White, Color.White)];
         });

@@ -1,0 +1,125 @@
+using static Merlecraft.Tests.PanelSteps;
+
+namespace Merlecraft.Tests;
+
+public class ControlPanelTests
+{
+    private static readonly string[] Tools = ["Pipette", "ColorMode", "FillMode", "BrushMode"];
+
+    [Fact]
+    public void TheToolsKeepEachOtherAndTheirLooksInStep() => Scenario.Run(app =>
+    {
+        app.OpenPicture();
+        app.Use("ToolsButton");
+        (string Tap, string Modes, string Lit, string Greyed)[] steps =
+        [
+            ("BrushMode", "Fill Gradient Plural", "FillMode BrushMode", "ColorMode"),
+            ("ColorMode", "Lines Solid Singular", "", "FillMode"),
+            ("FillMode", "Lines Solid Singular", "", "FillMode"),
+            ("BrushMode", "Fill Solid Plural", "BrushMode", "ColorMode"),
+            ("BrushMode", "Fill Solid Singular", "", ""),
+            ("FillMode", "Fill Gradient Singular", "FillMode", ""),
+            ("Pipette", "Fill Gradient Singular", "Pipette FillMode", ""),
+            ("Swatch4", "Fill Gradient Singular", "FillMode", ""),
+        ];
+        foreach (var step in steps)
+        {
+            app.Use(step.Tap);
+            string modes = $"{Modes.CurrentAreaType} {Modes.CurrentBrushType} {Modes.CurrentSpaceType}";
+            Assert.Equal(step, (step.Tap, modes, Lit(app), Greyed(app)));
+            Assert.Equal(Modes.CurrentBrushType.ToString(), PlayerPrefsWrapper.BrushType);
+            Assert.Contains(PlayerPrefsWrapper.BrushType, app.Texts);
+            Assert.Equal(modes.Contains("Gradient", StringComparison.Ordinal) ? 9 : 0, app.FindAll("Colors/Glow").Count);
+            Assert.Equal(InHand, app.FindAll("ColorMode/Icon")[0].Get<Icon>()!.Color);
+        }
+    });
+
+    [Fact]
+    public void EachPictureStartsWithThePanelPutBack() => Scenario.Run(app =>
+    {
+        var picture = app.OpenPicture();
+        var firstPalette = app.Swatches("Colors");
+        app.Tap(picture.PointIn(3)!.Value);
+        app.Use("ToolsButton", "FillMode", "BrushMode", "Pipette");
+        app.Wheel("Palettes", -2);
+        app.Back();
+
+        app.OpenPicture();
+        Assert.False(app.IsWithinReach("Pipette"));
+        Assert.Equal(("", ""), (Lit(app), Greyed(app)));
+        Assert.Equal(firstPalette, app.Swatches("Colors"));
+        app.Use("RecentButton");
+        Assert.Empty(app.Swatches("RecentColors"));
+        Assert.True(app.IsWithinReach("NoRecentColors"));
+    });
+
+    [Fact]
+    public void TheToolsAndTheRecentColoursTakeTurns() => Scenario.Run(app =>
+    {
+        app.Tap(app.OpenPicture().PointIn(3)!.Value);
+        (string Tap, bool Tools, bool Recent)[] steps =
+        [
+            ("ToolsButton", true, false),
+            ("RecentButton", false, true),
+            ("ToolsButton", true, false),
+            ("ToolsButton", false, false),
+        ];
+        foreach (var step in steps)
+        {
+            app.Use(step.Tap);
+            Assert.Equal(step, (step.Tap, app.IsWithinReach("Pipette"), app.IsWithinReach("Recent7")));
+        }
+    });
+
+    [Fact]
+    public void OnlyAPressThatEndsOnItsButtonCounts() => Scenario.Run(app =>
+    {
+        var picture = app.OpenPicture();
+        var area = picture.Layers()[3];
+        app.Use("Swatch5");
+        app.Tap(picture.PointIn(3)!.Value);
+        foreach (string button in (string[])["Undo", "ToolsButton"])
+        {
+            var point = app.PointOf(button);
+            app.Press(point);
+            app.MoveTo(point + new Vector2(0, 300), 0.1f);
+            app.MoveTo(point, 0.1f);
+            app.Release();
+        }
+
+        app.Wait(0.5f);
+        Assert.Equal(InHand, area.Color);
+        Assert.False(app.IsWithinReach("Pipette"));
+        app.Use("Undo");
+        Assert.Equal(Color.White, area.Color);
+        app.Use("Redo");
+        Assert.Equal(InHand, area.Color);
+    });
+
+    [Fact]
+    public void ATapInLinesModeBringsOutTheToolsAndAHint() => Scenario.Run(app =>
+    {
+        var point = app.OpenPicture().PointIn(3)!.Value;
+        app.Use("ToolsButton", "ColorMode", "ToolsButton");
+        app.Tap(point);
+        app.Wait(2.6f);
+        Assert.True(app.IsWithinReach("ColorMode"));
+
+        // The hint is on its way out by now, and a second tap gives it its full time again.
+        app.Tap(point);
+        app.Wait(2.3f);
+        Assert.Equal("Tap here to fill areas again", app.Bubble("LinesHint"));
+        app.Wait(0.6f);
+        Assert.False(app.Shows("LinesHint"));
+
+        app.Tap(point);
+        app.Use("ColorMode");
+        Assert.False(app.Shows("LinesHint"));
+    });
+
+    private static string Lit(AppDriver app) =>
+        string.Join(' ', Tools.Where(tool => app.FindAll($"{tool}/Face")[0].Get<Box>()!.Color.A > 0));
+
+    private static string Greyed(AppDriver app) =>
+        string.Join(' ', Tools.Where(tool => app.FindAll($"{tool}/Look")[0].Get<UiGroup>()!.Alpha < 1));
+}

@@ -35,6 +35,16 @@ public class ControlPanelTests
     });
 
     [Fact]
+    public void APictureFromTheLibraryComesToRestHalfwayUpTheRoomAboveThePanel() => Scenario.Run(app =>
+    {
+        app.Tap("Library/Tile");
+        app.WaitUntil(() => WorkbookManager.Instance is { IsPictureShown: true });
+        app.Wait(1);
+        float panelTop = app.WaitFor<Workbook>().Object.WorldRect.Max.Y;
+        Assert.Equal((panelTop + Screen.Height) / 2, Camera.Main.WorldToScreen(Vector2.Zero).Y, tolerance: 1);
+    });
+
+    [Fact]
     public void EachPictureStartsWithThePanelPutBack() => Scenario.Run(app =>
     {
         var picture = app.OpenPicture();

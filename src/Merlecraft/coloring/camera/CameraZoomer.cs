@@ -50,11 +50,12 @@ public sealed class CameraZoomer(CameraBounds bounds) : Component, IWheelHandler
     {
         float size = GetDefaultSize();
         m_pause = true;
+
+        // The view size stays that of zoom 1 until the tween's first step: the pan takes its target from it.
         flyIn = Tween
             .Value(Object, Zoom, 1, Constants.MoveLoadedImageToTargetPositionAnimationDuration, Apply)
             .Eased(Ease.InOutCircular)
-            .Then(() => (Zoom, m_pause) = (1, false))
-            .Apply();
+            .Then(() => (Zoom, m_pause) = (1, false));
 
         void Apply(float zoom) => Camera.Main.ViewSize = size / zoom;
     }

@@ -40,7 +40,9 @@ public sealed class PreviewsManager : ObjectsManager<Preview, PreviewData>
     public void CancelLoading(int imageId, bool savedDataIfPossible, Func<PreviewData, bool>? callback) =>
         CancelLoading(KeyOf(imageId, savedDataIfPossible).Id, callback);
 
-    /// <summary>Keeps a work's cached preview from being handed out again. Those who hold it may go on showing it.</summary>
+    /// <summary>
+    /// Keeps a work's cached preview from being handed out again. Those who hold it may go on showing it.
+    /// </summary>
     public void Outdate(string workId)
     {
         foreach (var preview in activeObjects.Concat(inactiveObjects).Where(preview => preview.id == workId))

@@ -1,6 +1,8 @@
 namespace Merlecraft.Screens;
 
-/// <summary>Swaps a waiting animation for a still sign once the wait has gone on so long that something is wrong.</summary>
+/// <summary>
+/// Swaps a waiting animation for a still sign once the wait has gone on so long that something is wrong.
+/// </summary>
 public sealed class LongWaitLook(SceneObject animation, SceneObject sign, float seconds) : Component
 {
     protected override void OnActivate()

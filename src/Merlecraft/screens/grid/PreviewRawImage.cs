@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Merlecraft.Screens;
 
-/// <summary>Puts a preview from one of the caches on an image, refuses stale answers, and gives the preview back.</summary>
+/// <summary>
+/// Puts a preview from one of the caches on an image, refuses stale answers, and gives the preview back.
+/// </summary>
 public sealed class PreviewRawImage(Image image) : Component
 {
     private const int NoId = -1;

@@ -16,9 +16,7 @@ public static class PreviewTileTemplate
 
     public static ItemView RoundWorkTile() => WorkTile(Theme.TileCorner);
 
-    /// <summary>
-    /// Fills an object with a framed preview and makes it the part of its cell that is tapped.
-    /// </summary>
+    /// <summary>Fills an area with a framed preview and makes it the part of its cell that is tapped.</summary>
     /// <param name="cell">The cell's own object, which is the one that hears of presses.</param>
     public static PreviewTile Picture(SceneObject cell, SceneObject area, float corner)
     {
@@ -41,7 +39,9 @@ public static class PreviewTileTemplate
         return new(face.Add(new PreviewRawImage(image)), background, loading, unreadable, DebugLabel(face, Anchor.Top));
     }
 
-    /// <summary>Adds three pulsing dots in the middle of a parent, which give way to an offline sign in the end.</summary>
+    /// <summary>
+    /// Adds three pulsing dots in the middle of a parent, which give way to an offline sign in the end.
+    /// </summary>
     public static SceneObject Waiting(SceneObject parent)
     {
         var waiting = parent.Child("Loading");
@@ -49,7 +49,8 @@ public static class PreviewTileTemplate
         dots.Add(new ImageWaiter([Dot(-1), Dot(0), Dot(1)], 0.6f));
         return waiting.With(new LongWaitLook(dots, waiting.Glyph(Icons.Offline, Faint, 96).Object, PatienceSeconds));
 
-        SceneObject Dot(int place) => dots.Child("Dot").Place(Anchor.Center, DotSize, DotSize, x: place * DotSize * 1.6f)
+        SceneObject Dot(int place) => dots.Child("Dot")
+            .Place(Anchor.Center, DotSize, DotSize, x: place * DotSize * 1.6f)
             .With(new Box { Color = Faint, Radius = Box.Round });
     }
 

@@ -11,7 +11,9 @@ public sealed partial class PreviewsList
     private Tween? move;
     private float moveTarget;
 
-    /// <summary>The content has moved, by whatever means. Raised before the frame is drawn, for what moves with it.</summary>
+    /// <summary>
+    /// The content has moved, by whatever means. Raised before the frame is drawn, for what moves with it.
+    /// </summary>
     public event EventHandler<OptimizedListEventArgs>? EvMoved;
 
     public void MoveToPosition(float position, Action<float>? onStep = null, bool withAnimation = true)

@@ -106,7 +106,8 @@ public sealed partial class PreviewsList : OptimizedList
         UpdateVisibleBounds();
     }
 
-    protected override void UpdateContainersSize() => itemsContainerData.ForEach(item => item.Size = layoutGroup.ItemSize);
+    protected override void UpdateContainersSize() =>
+        itemsContainerData.ForEach(item => item.Size = layoutGroup.ItemSize);
 
     protected override void UpdateContainersPosition()
     {

@@ -1,6 +1,8 @@
 namespace Merlecraft.Screens;
 
-/// <summary>Builds a grid of previews that fills its parent. Its tab switches its scrolling on for each vertical drag.</summary>
+/// <summary>
+/// Builds a grid of previews that fills its parent. Its tab switches its scrolling on for each vertical drag.
+/// </summary>
 public static class PreviewsListTemplate
 {
     public static PreviewsList Build(

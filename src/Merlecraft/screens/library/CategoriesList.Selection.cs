@@ -68,7 +68,8 @@ public sealed partial class CategoriesList
 
     private void CancelMove() => move?.Cancel();
 
-    private void OnItemTap(object? sender, ItemViewEventArgs e) => SetId(e.ItemContainerData?.Index ?? -1, withEvent: true);
+    private void OnItemTap(object? sender, ItemViewEventArgs e) =>
+        SetId(e.ItemContainerData?.Index ?? -1, withEvent: true);
 
     private void OnContentSizeUpdated()
     {

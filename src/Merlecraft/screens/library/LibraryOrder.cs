@@ -36,7 +36,8 @@ public static class LibraryOrder
 
         var order = DataManager.Instance.GetPreloadedImagesOrder() ?? [];
         var byPackaged = category.Images.ToLookup(IsPackaged);
-        var preloaded = byPackaged[true].OrderBy(image => order.IndexOf(image.Id) is >= 0 and var place ? place : order.Count);
+        var preloaded = byPackaged[true]
+            .OrderBy(image => order.IndexOf(image.Id) is >= 0 and var place ? place : order.Count);
 
         List<ImageInfo> pictures = [.. byPackaged[false]];
         pictures.InsertRange(CountNewerThan(pictures, PlayerPrefsWrapper.FirstSessionDate), preloaded);

@@ -85,7 +85,9 @@ public sealed partial class LibraryTab
         }
     }
 
-    /// <summary>Opens the grid at the first picture that the user has seen, under the plate that tells of the others.</summary>
+    /// <summary>
+    /// Opens the grid at the first picture that the user has seen, under the plate that tells of the others.
+    /// </summary>
     private IEnumerator<Wait> ScrollToItemAfterListInited(PreviewsList grid, int index, CategoryInfo category)
     {
         do

@@ -75,7 +75,9 @@ public sealed partial class LibraryTab
 
     private void OnCategorySelected(CategoryInfo category) => SetNewCategory(category, withAnimation: true);
 
-    /// <summary>The category that shows when the panel is moved to an x; the current one at either end of the strip.</summary>
+    /// <summary>
+    /// The category that shows when the panel is moved to an x; the current one at either end of the strip.
+    /// </summary>
     private int Neighbour(float x) => Math.Clamp(CurrentIndex - Math.Sign(x), 0, categories.Count - 1);
 
     private void SavePrevCategoryPosition() => categoriesPositions[currentCategory!] = categoryList.ContentPosition;

@@ -13,9 +13,8 @@ public static class LibraryTabTemplate
         spare.Object.Hidden();
 
         LibraryTab tab = null!;
-        var unavailable = root
-            .StateBlock(Icons.Offline, "library_unavailable", "library_unavailable_hint", "library_retry", () => tab.Reload())
-            .Hidden();
+        var unavailable = root.StateBlock(
+            Icons.Offline, "library_unavailable", "library_unavailable_hint", "library_retry", () => tab.Reload());
 
         var banners = root.Child("Banners").DockTop(0).OnLayer(GestureLayers.NotDraggable);
         var strip = root.Child("Categories").DockTop(StripHeight).OnLayer(GestureLayers.NotDraggable);
@@ -29,7 +28,7 @@ public static class LibraryTabTemplate
             categoriesList = CategoriesListTemplate.Build(strip),
             newContentPlate = Plate(strip),
             loadingBlock = PreviewTileTemplate.Waiting(root),
-            unavailableBlock = unavailable,
+            unavailableBlock = unavailable.Hidden(),
             roundTile = PreviewTileTemplate.RoundLibraryTile,
         });
     }
@@ -52,7 +51,8 @@ public static class LibraryTabTemplate
         var face = button.Face(ButtonLook.Primary);
         face.Get<Box>()!.Shadow = new Shadow(Theme.Accent.WithAlpha(0.35f), Blur: 24, Drop: 8);
         face.Glyph(Icons.ChevronUp, Theme.Paper).Object.Place(Anchor.Left, Theme.IconSize, Theme.IconSize, x: 36);
-        face.Text("new_pictures", Theme.BodySize, Font.SemiBold, Theme.Paper).OneLine().Object.Fill(left: 100, right: 44);
+        face.Text("new_pictures", Theme.BodySize, Font.SemiBold, Theme.Paper).OneLine()
+            .Object.Fill(left: 100, right: 44);
 
         return plate = holder.Add(new NewContentPlate(button.Object, holder.Add(new UiGroup()))
         {

@@ -1,6 +1,8 @@
 namespace Merlecraft.Screens;
 
-/// <summary>Keeps the bottom edge of its object clear of the screen's inset, and of the ad banner while that shows.</summary>
+/// <summary>
+/// Keeps the bottom edge of its object clear of the screen's inset, and of the ad banner while that shows.
+/// </summary>
 public sealed class AboveAdBanner : Component
 {
     protected override void OnActivate() => OnFrame();

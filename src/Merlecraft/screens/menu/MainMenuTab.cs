@@ -98,7 +98,9 @@ public class MainMenuTab : Component
     {
     }
 
-    /// <summary>Once, before the tab is first opened. What it listens to, it hears whether it is shown or not.</summary>
+    /// <summary>
+    /// Once, before the tab is first opened. What it listens to, it hears whether it is shown or not.
+    /// </summary>
     protected virtual void OnSubscribe()
     {
     }

@@ -21,7 +21,8 @@ public static class MainMenuTemplate
         ];
 
         MainMenu menu = null!;
-        var bar = page.Child("TabBar").DockBottom(BarHeight).With(new Box { Color = Theme.Paper, CatchesPointer = true });
+        var bar = page.Child("TabBar").DockBottom(BarHeight)
+            .With(new Box { Color = Theme.Paper, CatchesPointer = true });
         bar.Divider().DockTop(Theme.Hairline);
         TabButton[] buttons =
         [
@@ -49,8 +50,10 @@ public static class MainMenuTemplate
     private static TabButton BarButton(SceneObject bar, MainMenuTab tab, string key, VectorShape shape, Action clicked)
     {
         float share = 1f / Enum.GetValues<MainMenuTabs>().Length, left = (int)tab.tabType * share;
-        var button = bar.Child($"{tab.tabType}Button").Anchored(new(left, 0), new(left + share, 1)).Add(new Button(clicked));
-        var face = button.Face(ButtonLook.Plain, radius: Theme.TileCorner).Fill(left: 12, top: 10, right: 12, bottom: 6);
+        var button = bar.Child($"{tab.tabType}Button").Anchored(new(left, 0), new(left + share, 1))
+            .Add(new Button(clicked));
+        var face = button.Face(ButtonLook.Plain, radius: Theme.TileCorner)
+            .Fill(left: 12, top: 10, right: 12, bottom: 6);
 
         var spot = face.Child("Spot").Place(Anchor.Top, 132, 76, y: 10);
         var glow = spot.Child("Glow").Fill().With(new Box { Color = Theme.AccentWash, Radius = Box.Round });

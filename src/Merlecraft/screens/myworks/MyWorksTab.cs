@@ -61,7 +61,8 @@ public sealed class MyWorksTab : MainMenuTab
     private void OnImageSelected(object? sender, ItemViewEventArgs e)
     {
         var tile = (MyWorkItemView)e.ItemView;
-        ShowImageManager.Instance.PrepareForMyWorkLoadImage(tile.saveImageId, new(tile.RawImage.Object, tile.saveImageId));
+        string id = tile.saveImageId;
+        ShowImageManager.Instance.PrepareForMyWorkLoadImage(id, new(tile.RawImage.Object, id));
     }
 
     private void OnWorkRemoved(string id)

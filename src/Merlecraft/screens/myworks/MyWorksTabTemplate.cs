@@ -9,8 +9,7 @@ public static class MyWorksTabTemplate
     {
         var body = root.Child("Body").Fill(top: HeaderHeight);
         var grid = PreviewsListTemplate.Build(body, "Grid", PreviewTileTemplate.WorkTile);
-        var noWorks = body.StateBlock(
-            Icons.Palette, "no_works", "no_works_hint", "choose_picture", () => root.GetAbove<MainMenu>()!.MenuButtonClick());
+        var noWorks = body.StateBlock(Icons.Palette, "no_works", "no_works_hint", "choose_picture", GoToLibrary);
 
         var header = root.Child("Header").DockTop(HeaderHeight).With(new LongTapReceiver());
         var bg = header.Child("Background").Fill().With(new Box { Color = Theme.Paper }).Hidden();
@@ -25,5 +24,7 @@ public static class MyWorksTabTemplate
             bg = bg,
             roundTile = PreviewTileTemplate.RoundWorkTile,
         });
+
+        void GoToLibrary() => root.GetAbove<MainMenu>()!.MenuButtonClick();
     }
 }

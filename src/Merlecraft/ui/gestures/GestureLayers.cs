@@ -1,6 +1,8 @@
 namespace Merlecraft.UI;
 
-/// <summary>The layers by which templates say where gestures count. An object passes its layer on to those below it.</summary>
+/// <summary>
+/// The layers by which templates say where gestures count. An object passes its layer on to those below it.
+/// </summary>
 public static class GestureLayers
 {
     /// <summary>Swipes and drags must start over something on this layer that catches the pointer.</summary>

@@ -22,7 +22,9 @@ public sealed class SwipeDetector : Component
 
     public static event Action? OnNotAWideSwipeDetect;
 
-    /// <summary>Carries the distance from the touch's start. Without a handler here no horizontal drag starts.</summary>
+    /// <summary>
+    /// Carries the distance from the touch's start. Without a handler here no horizontal drag starts.
+    /// </summary>
     public static event Action<float>? OnStartHorizontalDrag;
 
     /// <summary>Carries the distance since the previous move.</summary>

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Vantel.OptimizedList;
 
-/// <summary>A cell that reports taps on those of its parts that are on the layer <see cref="GestureLayers.Item"/>.</summary>
+/// <summary>
+/// A cell that reports taps on those of its parts that are on the layer <see cref="GestureLayers.Item"/>.
+/// </summary>
 public class ClickableItemView : ItemView, IPressHandler
 {
     private const float LongTapSeconds = 0.5f;
@@ -73,5 +75,6 @@ public class ClickableItemView : ItemView, IPressHandler
         waitingForLongTap = false;
     }
 
-    private void Raise(EventHandler<ItemViewEventArgs>? handler) => handler?.Invoke(this, new ItemViewEventArgs(this, data));
+    private void Raise(EventHandler<ItemViewEventArgs>? handler) =>
+        handler?.Invoke(this, new ItemViewEventArgs(this, data));
 }

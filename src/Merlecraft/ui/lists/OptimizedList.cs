@@ -93,7 +93,9 @@ public abstract partial class OptimizedList : Component
         itemsContainer.SizeDelta = GetContentSize();
     }
 
-    /// <summary>A page has failed to load; it is asked for again when the window next moves onto the last entry.</summary>
+    /// <summary>
+    /// A page has failed to load; it is asked for again when the window next moves onto the last entry.
+    /// </summary>
     public void OnNetworkError() => CurrentState = State.connectionError;
 
     public bool IsWaitingToLoad() => CurrentState is State.connectionError or State.waitingToLoadMore;

@@ -13,7 +13,9 @@ public partial class SmoothScrollRect : IDragHandler, IWheelHandler
 
     public event Action? DragBegan;
 
-    /// <summary>Canvas units for each notch of the wheel, where no <see cref="WheelDrag"/> makes a drag of it.</summary>
+    /// <summary>
+    /// Canvas units for each notch of the wheel, where no <see cref="WheelDrag"/> makes a drag of it.
+    /// </summary>
     public float scrollSensitivity { get; set; } = 1;
 
     /// <summary>The last move of the latest drag when the wheel made that drag; zero when a finger did.</summary>

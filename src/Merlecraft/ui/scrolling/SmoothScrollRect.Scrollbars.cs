@@ -24,7 +24,9 @@ public partial class SmoothScrollRect : ILayoutController
     /// <summary>The width and the height that the scrollbars which are needed now take from the viewport.</summary>
     private Vector2 RoomTaken => new(
         m_VSliderExpand && Needs(Axis.Vertical) ? verticalScrollbar!.Object.Size.X + verticalScrollbarSpacing : 0,
-        m_HSliderExpand && Needs(Axis.Horizontal) ? horizontalScrollbar!.Object.Size.Y + horizontalScrollbarSpacing : 0);
+        m_HSliderExpand && Needs(Axis.Horizontal)
+            ? horizontalScrollbar!.Object.Size.Y + horizontalScrollbarSpacing
+            : 0);
 
     public virtual void Arrange(Axis axis)
     {

@@ -16,7 +16,9 @@ public partial class SmoothScrollRect : Component, IPointerTarget
     private Vector2 m_PrevPosition;
     private bool m_HasRebuiltLayout;
 
-    /// <summary>Raised with the normalized position, late in each frame in which anything moved or was resized.</summary>
+    /// <summary>
+    /// Raised with the normalized position, late in each frame in which anything moved or was resized.
+    /// </summary>
     public event Action<Vector2>? onValueChanged;
 
     public SceneObject? content { get; set; }
@@ -160,6 +162,9 @@ public partial class SmoothScrollRect : Component, IPointerTarget
         RememberAsNotified();
     }
 
-    private void RememberAsNotified() =>
-        (m_PrevViewBounds, m_PrevContentBounds, m_PrevPosition) = (m_ViewBounds, m_ContentBounds, content!.AnchoredPosition);
+    private void RememberAsNotified()
+    {
+        (m_PrevViewBounds, m_PrevContentBounds) = (m_ViewBounds, m_ContentBounds);
+        m_PrevPosition = content!.AnchoredPosition;
+    }
 }

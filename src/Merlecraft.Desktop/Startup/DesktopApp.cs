@@ -16,6 +16,7 @@ public sealed class DesktopApp : IDisposable
     public DesktopApp(Stage stage, DataFolder folder, LaunchOptions options, UserSystem system)
     {
         (this.stage, this.options) = (stage, options);
+        NativeHeap.ReturnLargeBlocks();
         string server = options.Server?.AbsoluteUri.TrimEnd('/') ?? NetClient.BuiltInServer;
         builtInServer = options.Server is null ? new BuiltInServer(folder.Server) : null;
 

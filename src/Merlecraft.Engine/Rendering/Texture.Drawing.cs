@@ -36,7 +36,14 @@ public sealed partial class Texture
         if (stage.Host.Gpu is not { } gpu)
             return;
         if (surface is null)
-            (surface, block) = (SKSurface.Create(gpu, false, Bitmap.Info, 0, GRSurfaceOrigin.TopLeft), whole);
+        {
+            surface = SKSurface.Create(gpu, false, Bitmap.Info, 0, GRSurfaceOrigin.TopLeft);
+            if (ground is { } color)
+                surface.Canvas.Clear(color);
+            else
+                block = whole;
+        }
+
         if (block.IsEmpty)
             return;
 

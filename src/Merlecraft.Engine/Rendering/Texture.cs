@@ -9,6 +9,7 @@ public sealed partial class Texture : IDisposable
     private readonly nint pixels;
     private readonly int rowBytes;
     private readonly int bytesPerPixel;
+    private readonly SKColor? ground;
 
     /// <summary>Takes over a bitmap of four bytes to a pixel, or of alpha alone.</summary>
     public Texture(SKBitmap bitmap, TextureFilter filter = TextureFilter.Smooth)
@@ -20,7 +21,11 @@ public sealed partial class Texture : IDisposable
 
     /// <summary>An opaque texture of one colour, with the bytes red, green, blue, 255 to a pixel.</summary>
     public Texture(int width, int height, Color fill)
-        : this(new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque)) => Bitmap.Erase(fill.ToSkia());
+        : this(new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque))
+    {
+        ground = fill.ToSkia();
+        Bitmap.Erase(ground.Value);
+    }
 
     public string Name { get; set; } = "";
 

@@ -106,6 +106,7 @@ public sealed partial class WorkbookManager
             decoding.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
 
+        yield return Wait.Frame;
         Picture.Object.SetParent(Object.Stage.Root);
         Picture.InitAfterAwaking();
         yield return Wait.For(Prepare(Picture));

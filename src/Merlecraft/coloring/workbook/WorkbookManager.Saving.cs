@@ -51,7 +51,7 @@ public sealed partial class WorkbookManager
     /// <summary>Bakes all waiting fills at once when they are too many, or too large, to be baked block by block.</summary>
     public void CheckForSnapshot()
     {
-        if (Picture?.MainImageController is not { } bake
+        if (Picture?.Object.Get<MainImageController>() is not { } bake
             || (bake.QueueSize < MIN_QUEUE_SIZE_FOR_SNAPSHOT && bake.QueueAreaSum < MIN_QUEUE_SUM_AREA))
         {
             return;

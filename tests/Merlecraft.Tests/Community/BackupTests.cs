@@ -1,0 +1,143 @@
+namespace Merlecraft.Tests;
+
+public sealed class BackupTests
+{
+    private const string Stored = """{"data": true}""";
+
+    private static SavedWorksList Store => MainManager.Instance.SavedWorksList;
+
+    [Fact]
+    public void Nothing_is_sent_until_the_backup_is_on_and_then_the_queues_are_worked_off() => Run((app, server) =>
+    {
+        PlayerPrefsWrapper.EnableBackup = false;
+        foreach (string id in new[] { "broken", "kept", "refused", "gone" })
+            Store.Save(Work(id));
+        Store.Delete("gone");
+        File.WriteAllText(SavedWorksList.GetPathToSave("broken"), "damaged");
+        DataManager.Instance.AppearInternet();
+        app.Settle();
+        Assert.Equal(0, server.Count("controller=work"));
+
+        server.Script = asked => asked.Has("wid=refused") ? """{"data": false}""" : Stored;
+        PlayerPrefsWrapper.EnableBackup = true;
+        DataManager.Instance.AppearInternet();
+        app.Settle();
+
+        Assert.Equal(["broken", "refused"], PlayerPrefsWrapper.GetUnsavedWorks());
+        Assert.Empty(PlayerPrefsWrapper.GetDeletedWorks());
+        Assert.Equal((2, 1, 1), (server.Count("action=save"), server.Count("action=delete"), server.Count("action=list")));
+    });
+
+    [Fact]
+    public void The_confirmation_of_an_older_save_leaves_a_newer_one_queued() => Run((app, server) =>
+    {
+        server.Script = asked => asked.Has("action=save") && server.Count("action=save") == 1 ? Stored : Reply.NotFound;
+        var work = Store.Save(Work("a"));
+        SaveAgain(work);
+        app.WaitUntil(() => server.Count("action=save") == 2);
+        app.Settle();
+
+        Assert.Equal(["a"], PlayerPrefsWrapper.GetUnsavedWorks());
+    });
+
+    [Fact]
+    public void The_sync_takes_only_what_is_sound_wanted_and_newer() => Run((app, server) =>
+    {
+        foreach (string id in new[] { "older", "newer", "garbled", "swapped", "missing_1" })
+            LocalFiles.Keep(SavedWorksList.GetPathToSave(id), Work(id));
+        PlayerPrefsWrapper.AddDeletedId("deleted");
+        string past = "1000", future = "4000000000";
+        var listed = new Dictionary<string, string>
+        {
+            ["undated"] = "soon",
+            ["../outside"] = future,
+            ["NUL.x"] = future,
+            ["trailing."] = future,
+            ["deleted"] = future,
+            ["garbled"] = future,
+            ["swapped"] = future,
+            ["newer"] = past,
+            ["older"] = future,
+            ["missing"] = past,
+        };
+        server.Script = asked => listed.Keys.FirstOrDefault(id => asked.Has($"action=read&wid={id}&")) switch
+        {
+            null when asked.Has("action=list") => ListOf(listed),
+            null => Reply.NotFound,
+            "garbled" => "<html>Sign in to this network</html>",
+            "swapped" => Serializer.ToBytes(Work("another", percent: 1)),
+            var id => Serializer.ToBytes(Work(id, percent: 1)),
+        };
+
+        DataManager.Instance.AppearInternet();
+        app.WaitUntil(() => server.Count("action=read") >= 4);
+        app.Settle();
+
+        Assert.Equal(4, server.Count("action=read"));
+        Assert.Equal(
+            ["garbled 0", "missing 1", "missing_1 0", "newer 0", "older 1", "swapped 0"],
+            Store.GetSaves().Order(StringComparer.Ordinal).Select(id => $"{id} {Store.LoadById(id)!.Percent}"));
+        Assert.Equal("missing", Store.GetSaves()[^1]);
+    });
+
+    [Fact]
+    public void A_download_does_not_undo_a_save_or_a_deletion_made_while_it_was_under_way() => Run((app, server) =>
+    {
+        string[] ids = ["saved", "deleted"];
+        server.Script = asked => asked.Has("action=read")
+            ? Serializer.ToBytes(Work(ids.First(id => asked.Has("wid=" + id)), percent: 1))
+            : Stored;
+        var work = Store.Save(Work("saved"));
+        Store.Save(Work("deleted"));
+        app.Settle();
+
+        foreach (string id in ids)
+            DataManager.Instance.LoadWorkFromServer(id, _ => Assert.Fail(id + " was replaced."));
+        SaveAgain(work);
+        Store.Delete("deleted");
+        app.Settle();
+
+        Assert.Equal((2, 0.5f), (server.Count("action=read"), Store.LoadById("saved")!.Percent));
+        Assert.Null(Store.LoadById("deleted"));
+    });
+
+    [Fact]
+    public void A_refused_listing_is_repeated_after_a_pause_and_not_after_a_logout() => Run((app, server) =>
+    {
+        server.Script = _ => """{"data": {"code": "3", "error": "Not signed in."}}""";
+        DataManager.Instance.GetListOfMyWorks();
+        app.Wait(4);
+        Assert.Equal(1, server.Count("controller=work"));
+        app.WaitUntil(() => server.Count("controller=work") == 2);
+
+        FacebookWrapper.Instance.Logout();
+        app.Wait(20);
+        Assert.Equal(2, server.Count("controller=work"));
+    });
+
+    private static void Run(Action<AppDriver, ScriptedServer> steps) => Scenario.Run(app =>
+    {
+        app.WaitUntilStarted();
+        app.WaitUntil(() => DataManager.Instance.Password != "");
+        var server = new ScriptedServer();
+        Device.Build = new BuildSettings(server.Address);
+        FakeSocialNetwork.SignIn();
+        PlayerPrefsWrapper.EnableBackup = true;
+        steps(app, server);
+    });
+
+    private static SavedWorkData Work(string id, float percent = 0) =>
+        new() { Id = id, ImageInfo = { Id = 1001 }, Percent = percent };
+
+    /// <summary>Saves a change, a second later by the file's time than a test could otherwise.</summary>
+    private static void SaveAgain(SavedWorkData work)
+    {
+        var before = File.GetLastWriteTimeUtc(work.FullFileName);
+        work.Percent = 0.5f;
+        Store.Save(work);
+        File.SetLastWriteTimeUtc(work.FullFileName, before.AddSeconds(1));
+    }
+
+    private static string ListOf(Dictionary<string, string> times) => System.Text.Json.JsonSerializer.Serialize(
+        new { data = times.ToDictionary(entry => entry.Key, entry => new { time = entry.Value }) });
+}

@@ -1,0 +1,233 @@
+using Merlecraft.Desktop;
+
+namespace Merlecraft.Tests;
+
+public sealed class LoginTests
+{
+    private static FacebookWrapper Social => FacebookWrapper.Instance;
+
+    [Fact]
+    public void A_login_outlasts_the_run_until_a_logout_ends_it_on_the_server()
+    {
+        using var scenario = new Scenario();
+        scenario.Play(app =>
+        {
+            app.LogIn("Ada Wren");
+            Assert.Equal(("Ada", "Wren"), (Social.Me.FirstName, Social.Me.LastName));
+            app.WaitUntil(() => Social.Me.Avatar is { Width: 100 });
+        });
+        Assert.DoesNotContain(
+            Directory.EnumerateFiles(scenario.DataDirectory, "*", SearchOption.AllDirectories),
+            file => File.ReadAllText(file).Contains(CommunitySteps.Passphrase));
+
+        scenario.Play(app =>
+        {
+            app.WaitUntil(() => Social.Me.FirstName == "Ada");
+            Assert.True(IsBound(app));
+            string token = Device.ProtectedStorage.Read("social_token")!;
+
+            Social.Logout();
+            app.Settle();
+
+            Assert.False(IsBound(app));
+            Assert.False(app.HasLogged(token));
+            Device.ProtectedStorage.Write("social_token", token);
+        });
+        scenario.Play(app =>
+        {
+            app.WaitUntil(() => Device.ProtectedStorage.Read("social_token") is null);
+            Assert.False(Social.IsLoggedIn);
+        });
+    }
+
+    [Fact]
+    public void A_login_or_a_logout_that_meets_no_server_is_settled_when_the_server_is_back()
+    {
+        using var server = new RealServer();
+        using var scenario = server.NewInstallation();
+        scenario.Play(app => app.LogIn("Ada"));
+
+        scenario.Prepare = () => Device.Network = new Cable();
+        scenario.Play(app =>
+        {
+            var cable = (Cable)Device.Network;
+            app.WaitUntilStarted();
+            Assert.False(Social.IsLoggedIn);
+            cable.IsReachable = true;
+            app.WaitUntil(() => Social.Me.FirstName == "Ada");
+
+            cable.IsReachable = false;
+            Social.Logout();
+            app.Wait(1);
+        });
+
+        scenario.Prepare = null;
+        scenario.Play(app =>
+        {
+            app.WaitUntilStarted();
+            Assert.False(Social.IsLoggedIn);
+            app.WaitUntil(() => !IsBound(app));
+        });
+    }
+
+    [Fact]
+    public void The_dialog_says_why_a_login_failed_and_takes_another_try() => Scenario.Run(app =>
+    {
+        app.LogIn("Ada");
+        Social.Logout();
+        Social.Login();
+        foreach (var (name, passphrase, reason) in new[]
+        {
+            (" ", "long enough", "Please enter a name"),
+            ("<b>Eve</b>", "long enough", "angle brackets"),
+            ("Eve", "short", "8 to 256"),
+            ("ada", "not her passphrase", "This name is taken"),
+        })
+        {
+            app.FillInLogin(name, passphrase);
+            app.WaitForText(reason);
+            Assert.False(app.ShowsText(passphrase));
+        }
+
+        var cable = new Cable();
+        Device.Network = cable;
+        app.Type(CommunitySteps.Passphrase);
+        app.PressKey(Key.Enter);
+        app.WaitForText("cannot be reached");
+
+        cable.IsReachable = true;
+        app.Tap("Login/login_submit");
+        app.WaitUntil(() => Social.Me.FirstName == "Ada" && app.Stage.Pointers.Enabled);
+    });
+
+    [Fact]
+    public void Giving_up_while_the_server_thinks_leaves_nobody_logged_in() => Scenario.Run(app =>
+    {
+        List<bool> outcomes = [];
+        app.WaitUntilStarted();
+        app.Settle();
+        Social.Login(outcomes.Add);
+        app.Type("Ada");
+        app.PressKey(Key.Enter);
+        app.Type(CommunitySteps.Passphrase);
+        app.Stage.Input.PressKey(Key.Enter);
+        app.Back();
+        app.Settle();
+
+        Assert.Equal([false], outcomes);
+        Assert.False(Social.IsLoggedIn || IsBound(app));
+        Assert.True(app.Stage.Pointers.Enabled);
+    });
+
+    [Fact]
+    public void The_fields_take_the_mouse_the_clipboard_and_an_input_method() => Scenario.RunWithoutApp(app =>
+    {
+        LoginModalTemplate.Build().Open();
+        var (name, passphrase) = (app.LiveComponents<TextField>()[0], app.LiveComponents<TextField>()[1]);
+        var host = app.Stage.Host;
+
+        app.Tap("Login/Name");
+        host.Clipboard = "Ada\n Wren";
+        app.PressKey(Key.Paste);
+        var start = app.PointOf("Login/Name") with { X = name.Line.WorldRect.X + 1 };
+        app.Drag(start, start + new Vector2(name.Label.Shaped.Glyphs[2].Right, 0));
+        app.PressKey(Key.Cut);
+        Assert.Equal(("Ada", " Wren"), (host.Clipboard, name.Text));
+
+        app.Stage.Input.Compose("はな");
+        app.Back();
+        Assert.True(app.ShowsText("はな Wren"));
+        app.Type("花");
+        Assert.Equal("花 Wren", name.Label.Text);
+
+        app.PressKey(Key.Tab);
+        app.Type(new string('x', 100));
+        Assert.True(passphrase.Object.WorldRect.Contains(passphrase.Caret.WorldRect.Center));
+        app.PressKey(Key.SelectAll);
+        app.PressKey(Key.Copy);
+        Assert.Equal(("Ada", new string('•', 100)), (host.Clipboard, passphrase.Label.Text));
+    });
+
+    [Theory]
+    [InlineData("ab👩‍🎨", "Backspace", "ab")]
+    [InlineData("e\u0301x", "Home Delete", "x")]
+    [InlineData("abc", "+Left +Left 1", "a1")]
+    [InlineData("abc", "+Home Right 1 Home Backspace", "abc1")]
+    [InlineData("abcd", "Left 123", "abc12d")]
+    [InlineData("abcdefgh", "SelectAll 1", "1")]
+    public void Editing_counts_the_characters_that_a_reader_sees(string typed, string steps, string expected)
+    {
+        var buffer = new TextBuffer(maxLength: 6);
+        buffer.Insert(typed);
+        foreach (string step in steps.Split(' '))
+        {
+            if (char.IsDigit(step[0]))
+                buffer.Insert(step);
+            else
+                buffer.Press(Enum.Parse<Key>(step.TrimStart('+')), shift: step[0] == '+');
+        }
+
+        Assert.Equal(expected, buffer.Text);
+    }
+
+    [Fact]
+    public void Every_outcome_of_a_login_gives_the_input_back() => Scenario.Run(app =>
+    {
+        app.WaitUntilStarted();
+        int announced = 0;
+        Social.OnFbLoggedIn += () => announced++;
+        foreach (var (granted, profile, expected) in new[]
+        {
+            (false, new SocialAnswer(""), 0),
+            (true, new SocialAnswer("", "500"), 0),
+            (true, new SocialAnswer("not JSON"), 0),
+            (true, new SocialAnswer(FakeSocialNetwork.Profile), 1),
+        })
+        {
+            bool? outcome = null;
+            Device.Social = new FakeSocialNetwork { GrantsLogin = granted, Answer = (_, done) => done(profile) };
+            Social.Login(loggedIn => outcome = loggedIn);
+            Assert.Equal((granted, true, expected), (outcome, app.Stage.Pointers.Enabled, announced));
+        }
+    });
+
+    [Fact]
+    public void Lookups_of_one_user_share_a_request_and_a_failed_one_can_be_made_again() => Scenario.RunWithoutApp(_ =>
+    {
+        List<Action<SocialAnswer>> asked = [];
+        List<User> found = [];
+        Device.Social = new FakeSocialNetwork { Answer = (_, done) => asked.Add(done) };
+
+        Social.GetUserInfoById("7", found.Add);
+        asked[0](new SocialAnswer("", "500"));
+        Social.GetUserInfoById("7", found.Add);
+        Social.GetUserInfoById("7", found.Add);
+        asked[1](new SocialAnswer(FakeSocialNetwork.Profile));
+        Social.GetUserInfoById("7", found.Add);
+
+        Assert.Equal((2, 3), (asked.Count, found.Count));
+        Assert.Equal("Ada Wren", Assert.Single(found.Distinct()).FullName);
+    });
+
+    [Fact]
+    public void A_profile_gives_an_age_only_for_a_whole_birthday() => Scenario.RunWithoutApp(_ =>
+    {
+        string born = FormattableString.Invariant($"{Time.LocalNow.AddDays(-3651):MM/dd/yyyy}");
+        foreach (var (birthday, age) in new[] { (born, "10"), ("03/14", ""), ("1990", ""), ("02/30/1990", "") })
+        {
+            var users = FBResponseParser.ParseMeAndFriends($$$"""
+                {"id": 7, "birthday": "{{{birthday}}}", "friends": {"data": [{"id": "8", "gender": "female"}]}}
+                """);
+            Assert.Equal((null, age, "8", "female"), (users[0].Id, users[0].Age, users[1].Id, users[1].Gender));
+        }
+    });
+
+    /// <summary>Whether the server takes this device for a person, who alone may ask for a Follow list.</summary>
+    private static bool IsBound(AppDriver app)
+    {
+        bool? answered = null;
+        DataManager.Instance.GetInspirationListFollow(0, page => answered = page is not null);
+        app.WaitUntil(() => answered is not null);
+        return answered == true;
+    }
+}

@@ -38,6 +38,6 @@ public sealed class InspirationInfo
     /// <summary>Whether the user follows the author.</summary>
     public bool Follow { get; set; }
 
-    /// <summary>Who liked it on this screen. The server may not have heard of that yet when it is asked.</summary>
-    public string? LikedBy { get; set; }
+    /// <summary>Whether the like was given on this screen. An answer of the server may be older than that.</summary>
+    public bool JustLiked { get; set; }
 }

@@ -1,0 +1,76 @@
+namespace Merlecraft.Screens;
+
+// The work's author, whom only a user who is logged in gets to know and can follow.
+public sealed partial class InspirationItemView
+{
+    /// <summary>Whether the author was asked for under the present login.</summary>
+    private bool fbLoggined;
+
+    /// <summary>Lies over the unknown author's icon, which shows while this has no texture.</summary>
+    public required Image m_userIcon { get; init; }
+
+    public required Label m_userName { get; init; }
+
+    public required Label m_unknownUserName { get; init; }
+
+    public required FollowButton followButton { get; init; }
+
+    public void UserClick() => StartsLogin();
+
+    public void FollowButtonClick()
+    {
+        if (StartsLogin() || m_inspirationInfo is not { } work)
+            return;
+        if (!work.Follow)
+        {
+            ReverseFollow(work);
+            return;
+        }
+
+        var shownName = m_unknownUserName.Object.Active ? m_unknownUserName : m_userName;
+        DialogToolWrapper.ShowUnfollowDialog(shownName.Text, confirmed =>
+        {
+            // The list may have moved on under the dialog, and the cell would then speak for another author.
+            if (confirmed && work == m_inspirationInfo)
+                ReverseFollow(work);
+        });
+    }
+
+    private void ReverseFollow(InspirationInfo work)
+    {
+        work.Follow = !work.Follow;
+        DataManager.Instance.Follow(work);
+        OnNeedUpdate();
+    }
+
+    private void UpdateFollowing() => followButton.SetFollowing(m_inspirationInfo!.Follow && Social.IsLoggedIn);
+
+    private void CheckFB(InspirationInfo work)
+    {
+        ShowAuthor(null);
+        fbLoggined = Social.IsLoggedIn;
+        if (fbLoggined)
+            Social.GetUserInfoById(work.FbId, OnGotUser);
+    }
+
+    private bool IsAuthor(User user) => fbLoggined && m_inspirationInfo is { } work && work.FbId == user.Id;
+
+    private void OnGotUser(User user)
+    {
+        if (!IsAuthor(user))
+            return;
+        ShowAuthor(user);
+        user.Following = m_inspirationInfo!.Follow;
+        user.AvatarRequest(avatar =>
+        {
+            if (IsAuthor(user) && avatar == user.Avatar)
+                m_userIcon.Texture = avatar;
+        });
+    }
+
+    private void ShowAuthor(User? user)
+    {
+        m_unknownUserName.Object.Active = user is null;
+        (m_userName.Text, m_userIcon.Texture) = (user?.FirstName ?? "", null);
+    }
+}

@@ -117,10 +117,7 @@ public sealed class BackupTests
 
     private static void Run(Action<AppDriver, ScriptedServer> steps) => Scenario.Run(app =>
     {
-        app.WaitUntilStarted();
-        app.WaitUntil(() => DataManager.Instance.Password != "");
-        var server = new ScriptedServer();
-        Device.Build = new BuildSettings(server.Address);
+        var server = app.SwitchToScriptedServer();
         FakeSocialNetwork.SignIn();
         PlayerPrefsWrapper.EnableBackup = true;
         steps(app, server);

@@ -86,7 +86,7 @@ public sealed partial class MainManager
         LocalizationManager.Instance.Init();
         // WIRE: _ = new BannersManager(2);
         _ = new PreviewsManager(20);
-        // WIRE: _ = new InspirationPreviewManager(5);
+        _ = new InspirationPreviewManager(5);
         // WIRE: ShareWrapper.Init();
         AdsManager = new AdsManager();
         Run(Constants.InitFirebaseRemoteConfig());

@@ -25,7 +25,7 @@ public sealed class InspirationPreviewManager : ObjectsManager<Preview, PreviewD
         if (unloadedPreviews < minUnloadedPreviewsToUnloadUnusedAssets)
             return;
         unloadedPreviews = 0;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
     }
 
     protected override Preview? OnLoadObjectInstantly(string id) => null;

@@ -22,8 +22,8 @@ public sealed class PreviewRawImage(Image image) : Component
 
     public string PreviewId => previewData?.Id ?? "0";
 
-    // WIRE: inspiration ? InspirationPreviewManager.Instance : PreviewsManager.Instance
-    private ObjectsManager<Preview, PreviewData> Cache => PreviewsManager.Instance;
+    private ObjectsManager<Preview, PreviewData> Cache =>
+        inspiration ? InspirationPreviewManager.Instance : PreviewsManager.Instance;
 
     private string LoadingKey => loadingId.ToString(CultureInfo.InvariantCulture);
 
@@ -52,7 +52,7 @@ public sealed class PreviewRawImage(Image image) : Component
             return;
         StartOver(inspiration: true);
         loadingId = id;
-        Cache.GetData(LoadingKey, OnPreviewLoaded);
+        InspirationPreviewManager.Instance.GetPreview(LoadingKey, OnPreviewLoaded);
     }
 
     public void DeinitPreview()

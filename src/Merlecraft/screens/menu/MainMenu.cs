@@ -95,7 +95,7 @@ public sealed partial class MainMenu : GUIBaseView
             tab.Clear();
         FacebookWrapper.Instance.ClearUsers();
         PreviewsManager.Instance.UnloadInactive();
-        // WIRE: InspirationPreviewManager.Instance.UnloadInactive();
+        InspirationPreviewManager.Instance.UnloadInactive();
         UnsubscribeFromDrag();
     }
 

@@ -16,7 +16,7 @@ public static class MainMenuTemplate
         [
             LibraryTabTemplate.Build(TabObject(container, MainMenuTabs.Library)),
             MyWorksTabTemplate.Build(TabObject(container, MainMenuTabs.MyWorks)),
-            TabObject(container, MainMenuTabs.Inspiration).Add(new MainMenuTab { tabType = MainMenuTabs.Inspiration }), // WIRE: InspirationTabTemplate.Build(TabObject(container, MainMenuTabs.Inspiration)),
+            InspirationTabTemplate.Build(TabObject(container, MainMenuTabs.Inspiration)),
             TabObject(container, MainMenuTabs.Settings).Add(new MainMenuTab { tabType = MainMenuTabs.Settings }), // WIRE: SettingsTabTemplate.Build(TabObject(container, MainMenuTabs.Settings)),
         ];
 

@@ -1,0 +1,198 @@
+using SkiaSharp;
+
+namespace Merlecraft.Tests;
+
+public sealed class FeedTests
+{
+    private const string NoConnection = "Dialog/Message";
+
+    [Fact]
+    public void The_wheel_pages_to_the_end_and_a_work_that_comes_twice_shows_once() => Run((app, server) =>
+    {
+        server.Script = Feed(all: [[9, 8, 7], [7, 6, 5], [6, 5], [4]]);
+        var list = app.OpenFeed().inspirationList;
+        app.FirstCell(list);
+        Assert.Equal([9, 8, 7], list.Ids().Take(3));
+
+        for (int turn = 0; turn < 12; turn++)
+        {
+            app.Wheel(list.Object.WorldRect.Center, -4);
+            app.Wait(0.2f);
+        }
+
+        app.Settle();
+        Assert.Equal([9, 8, 7, 6, 5, 4], list.Ids());
+        Assert.Equal((5, 0), (server.Count("action=list&"), server.Count("action=listFollow")));
+        Assert.InRange(list.BottomContentPosition, -1, 1);
+
+        app.Drag(list.Object.WorldRect.Center, Vector2.Zero with { Y = list.Object.WorldRect.Center.Y });
+        app.Tap("InspirationButton");
+        app.WaitUntil(() => list.ContentPosition == 0 && list.Object.IsLive);
+    });
+
+    [Fact]
+    public void A_feed_that_cannot_be_loaded_says_so_once_and_can_be_asked_for_again() => Run((app, server) =>
+    {
+        var cable = new Cable();
+        Device.Network = cable;
+        var list = app.OpenFeed().inspirationList;
+        Dismiss();
+        Assert.Equal(0, server.Count("controller=inspiration"));
+
+        cable.IsReachable = true;
+        foreach (string answer in new[] { """{"data": {"code": "1"}}""", """{"data": {"code": "0", "list": [{"id": 1}]}}""" })
+        {
+            server.Script = _ => answer;
+            app.Tap("feed_retry");
+            Dismiss();
+        }
+
+        server.Script = Feed(all: [[1]]);
+        app.Tap("feed_retry");
+        app.FirstCell(list);
+        Assert.False(app.Shows("feed_retry") || app.Shows(NoConnection));
+
+        void Dismiss()
+        {
+            app.WaitFor(NoConnection);
+            app.Back();
+            app.WaitUntilGone(NoConnection);
+        }
+    });
+
+    [Fact]
+    public void The_follow_list_starts_over_after_a_logout_and_drops_what_was_asked_before() => Run((app, server) =>
+    {
+        FakeSocialNetwork.SignIn();
+        server.Script = Feed(all: [[3, 2, 1]], followed: [[2]]);
+        var feed = app.OpenFeed();
+        app.Tap("feed_following");
+        app.WaitUntil(() => feed.followList is { ItemsCount: 1, CurrentState: OptimizedList.State.everythingLoaded });
+
+        using var released = new ManualResetEventSlim();
+        int before = server.Count("action=listFollow");
+        server.Script = asked => asked.Has("listFollow") && server.Count("listFollow") == before + 1 && released.Wait(9000)
+            ? Feed(followed: [[2]])(asked)
+            : Feed(followed: [[1]])(asked);
+        LogOutAndIn();
+        app.WaitUntil(() => server.Count("action=listFollow") > before);
+        LogOutAndIn();
+        released.Set();
+
+        app.WaitUntil(() => feed.followList.ItemsCount > 0);
+        app.Settle();
+        Assert.Equal([1], feed.followList.Ids());
+        Assert.Equal(InspirationTab.InspirationTabs.All, feed.currentTab);
+
+        static void LogOutAndIn()
+        {
+            FacebookWrapper.Instance.Logout();
+            FacebookWrapper.Instance.Login();
+        }
+    });
+
+    [Fact]
+    public void A_like_survives_an_older_answer_and_a_follow_reaches_every_work_of_the_author() => Run((app, server) =>
+    {
+        FakeSocialNetwork.SignIn();
+        using var released = new ManualResetEventSlim();
+        server.Script = asked => asked.Has("rate=-1") && !released.Wait(9000) ? Reply.NotFound : Feed(all: [[2, 1]])(asked);
+        var list = app.OpenFeed().inspirationList;
+        var cell = app.FirstCell(list);
+
+        app.TapIn(cell, "Like");
+        released.Set();
+        app.Settle();
+        app.TapIn(cell, "Like");
+        app.TapIn(cell, "Follow");
+        app.Settle();
+
+        Assert.Equal((true, "13", 1), (cell.m_fullHeart.Active, cell.m_likesCount.Text, server.Count("rate=1")));
+        Assert.Equal(1, server.Count("fid=7&follow=1"));
+        Assert.Equal([true, true], app.LiveComponents<InspirationItemView>().Select(each => each.ShowsFollowing()));
+    });
+
+    [Fact]
+    public void A_sideways_drag_resists_at_the_edge_and_quick_switches_run_in_turn() => Run((app, server) =>
+    {
+        FakeSocialNetwork.SignIn();
+        server.Script = Feed(all: [[2, 1]], followed: [[1]]);
+        var feed = app.OpenFeed();
+        app.FirstCell(feed.inspirationList);
+
+        app.Press(new Vector2(200, 1000));
+        app.MoveTo(new Vector2(230, 1000));
+        app.MoveTo(new Vector2(630, 1000), seconds: 0.2f);
+        Assert.Equal(130, feed.categoryPanel.AnchoredPosition.X, tolerance: 1);
+        app.Release();
+        app.Settle();
+
+        feed.FollowTabClick();
+        feed.AllTabClick();
+        app.WaitUntil(() => feed.currentTab == InspirationTab.InspirationTabs.Follow);
+        app.Settle();
+        Assert.Equal((0, false), (feed.categoryPanel.AnchoredPosition.X, app.Shows("FollowPage") || app.Shows("Workbook")));
+    });
+
+    [Fact]
+    public void An_image_is_asked_for_until_it_arrives_or_nobody_waits_for_it() => Run((app, server) =>
+    {
+        var cache = InspirationPreviewManager.Instance;
+        PreviewData? arrived = null;
+        Func<PreviewData, bool> givenUp = _ => true;
+        server.Script = asked => asked.Has("item=1") && server.Count("item=1") > 1 ? FeedSteps.Jpeg(SKColors.Red) : "no image";
+        cache.GetPreview("1", data => (arrived = data) is not null);
+        cache.GetPreview("2", givenUp);
+        app.WaitUntil(() => arrived is not null && server.Count("item=2") > 1);
+
+        cache.CancelLoading("2", givenUp);
+        app.Settle();
+        int asked = server.Count("action=get");
+        app.Wait(10);
+        Assert.Equal(asked, server.Count("action=get"));
+    });
+
+    [Fact]
+    public void Publishing_always_ends() => Run((app, server) =>
+    {
+        Assert.False(Publish());
+        Assert.Equal(0, server.Count("action=save"));
+
+        // A login whose profile has not been fetched has no id yet.
+        Device.Social = new FakeSocialNetwork { IsLoggedIn = true };
+        foreach (var (reply, expected) in new (Reply, bool)[]
+        {
+            ("""{"success": true}""", true), ("""{"success": "true"}""", false), ("<html>", false), (Reply.NotFound, false),
+        })
+        {
+            server.Script = _ => reply;
+            Assert.Equal(expected, Publish());
+        }
+
+        Assert.Equal(4, server.Count("fbid=7&libid=5&binfile="));
+
+        bool Publish()
+        {
+            bool? outcome = null;
+            DataManager.Instance.ShareInspiration(5, [1, 2, 3], published => outcome = published);
+            app.WaitUntil(() => outcome is not null);
+            return outcome == true;
+        }
+    });
+
+    private static void Run(Action<AppDriver, ScriptedServer> steps) =>
+        Scenario.Run(app => steps(app, app.SwitchToScriptedServer()));
+
+    /// <summary>A server whose two lists have these pages of works, all by the user 7 and with 12 likes.</summary>
+    private static Func<Heard, Reply> Feed(int[][]? all = null, int[][]? followed = null) => asked =>
+    {
+        if (asked.Has("action=get"))
+            return FeedSteps.Jpeg(SKColors.Red);
+        if (!asked.Has("action=list"))
+            return """{"data": 0}""";
+
+        var items = ((asked.Has("listFollow") ? followed : all)?.ElementAtOrDefault(asked.Form[^1] - '0') ?? [])
+            .Select(id => $$"""{"id": "{{id}}", "libid": "1001", "fbid": "7", "rated": "12", "following": "0"}""");
+        return $$$"""{"data": {"code": "0", "list": [{{{string.Join(',', items)}}}]}}""";
+    };
+}

@@ -1,5 +1,4 @@
 using System.ComponentModel;
-using System.Diagnostics;
 
 namespace Merlecraft.Desktop;
 
@@ -32,21 +31,12 @@ public sealed class DesktopAddressOpener(BuildSettings build, Action<string> tel
 
         try
         {
-            (launch ?? Launch)(uri);
+            (launch ?? UserPrograms.Launch)(uri);
         }
         catch (Win32Exception exception)
         {
             Log.Warning($"No program opens {uri.Scheme} addresses: {exception.Message}");
             tell("cannot_open_address");
         }
-    }
-
-    private static void Launch(Uri uri)
-    {
-        // On Windows this flag asks for the address's registered program; no command line is interpreted.
-        var start = OperatingSystem.IsWindows()
-            ? new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true }
-            : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [uri.AbsoluteUri]);
-        Process.Start(start)?.Dispose();
     }
 }

@@ -34,6 +34,7 @@ public sealed class DesktopApp : IDisposable
         Device.Addresses = new DesktopAddressOpener(Device.Build, Tell, system.Launch);
         Device.Dialogs = new DesktopDialogs();
         Device.Social = stage.Root.Child("SocialNetwork").Add(new DesktopSocialNetwork(server));
+        Device.Sharing = new DesktopSharing(folder.Gallery, Path.Combine(folder.App, "Outbox"), system, Tell);
         Device.Permissions = new DesktopPermissions();
         Device.SystemBars = new DesktopSystemBars();
         Device.Ads = new HouseAds(stage);

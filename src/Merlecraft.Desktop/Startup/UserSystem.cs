@@ -10,6 +10,9 @@ public sealed record UserSystem
 
     public INotifier Notifier { get; init; } = OperatingSystem.IsLinux() ? new SessionBusNotifier() : new ScriptNotifier();
 
-    /// <summary>Takes the place of the programs that open web pages and mail links.</summary>
+    /// <summary>Takes the place of the programs that open web pages, mail links, files and folders.</summary>
     public Action<Uri>? Launch { get; init; }
+
+    /// <summary>Puts a PNG image on the clipboard, and says whether it could.</summary>
+    public Func<byte[], bool> CopyImage { get; init; } = SdlImageClipboard.Offer;
 }

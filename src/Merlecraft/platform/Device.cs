@@ -31,6 +31,8 @@ public static class Device
 
     public static IPermissions Permissions { get => field ?? throw Missing(); set; }
 
+    public static ISharing Sharing { get => field ?? throw Missing(); set; }
+
     public static ISystemBars SystemBars { get => field ?? throw Missing(); set; }
 
     public static IAds Ads { get => field ?? throw Missing(); set; }

@@ -15,10 +15,18 @@ public sealed class FakeUserSystem : INotifier
 
     void INotifier.Clear() => Notifications.Clear();
 
+    /// <summary>The PNG images that the app has put on the clipboard.</summary>
+    public List<byte[]> CopiedImages { get; } = [];
+
     internal UserSystem InPlaceOfTheReal() => new()
     {
         UseKeyring = false,
         Notifier = this,
         Launch = Launched.Add,
+        CopyImage = png =>
+        {
+            CopiedImages.Add(png);
+            return true;
+        },
     };
 }

@@ -87,8 +87,8 @@ public sealed partial class MainManager
         // WIRE: _ = new BannersManager(2);
         _ = new PreviewsManager(20);
         _ = new InspirationPreviewManager(5);
-        // WIRE: ShareWrapper.Init();
         AdsManager = new AdsManager();
+        ShareWrapper.Init();
         Run(Constants.InitFirebaseRemoteConfig());
         _ = Constants.Init();
         Run(StartStartMenuCoroutine());

@@ -21,7 +21,7 @@ public sealed partial class MainManager : Component
 
     public required OrientationManager OrientationManager { get; init; }
 
-    // WIRE: public required FreeImageSaver FreeImageSaver { get; init; }
+    public required FreeImageSaver FreeImageSaver { get; init; }
 
     public AdsManager AdsManager { get; private set; } = null!;
 

@@ -20,7 +20,7 @@ public static class StartSceneTemplate
         root.Add(new MainManager
         {
             OrientationManager = root.Add(new OrientationManager()),
-            // WIRE: FreeImageSaver = root.Add(new FreeImageSaver()),
+            FreeImageSaver = root.Add(new FreeImageSaver()),
         });
         return scene;
     }

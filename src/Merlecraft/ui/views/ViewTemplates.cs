@@ -11,6 +11,7 @@ public static class ViewTemplates
         [ViewKeys.RateUs] = RateUsViewTemplate.Build,
         [ViewKeys.WatchVideo] = WatchVideoViewTemplate.Build,
         [ViewKeys.MessagePopup] = MessagePopupTemplate.Build,
+        [ViewKeys.Share] = ShareWindowTemplate.Build,
         [ViewKeys.PreviewLoader] = PreviewLoaderViewTemplate.Build,
         [ViewKeys.Tutorial] = TutorialWindowTemplate.Build,
         [ViewKeys.Workbook] = WorkbookManagerTemplate.Build,

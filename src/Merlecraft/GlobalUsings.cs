@@ -11,6 +11,7 @@ global using Merlecraft.Screens;
 global using Merlecraft.UI;
 global using QuorraTools;
 global using Serialization;
+global using Vantel.Banners;
 global using Vantel.Configs;
 global using Vantel.ObjectsManager;
 global using Vantel.OptimizedList;

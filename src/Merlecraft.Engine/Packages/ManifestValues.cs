@@ -14,6 +14,13 @@ internal static class ManifestValues
         return value >= least && value <= most ? value : throw Bad(member);
     }
 
+    public static T Choice<T>(this JsonElement entry, string member)
+        where T : struct, Enum =>
+        Enum.GetNames<T>().Contains(entry.Text(member)) ? Enum.Parse<T>(entry.Text(member)) : throw Bad(member);
+
+    public static Color Colour(this JsonElement entry, string member) =>
+        Color.TryParse(entry.Text(member), out var color) ? color : throw Bad(member);
+
     public static bool Flag(this JsonElement entry, string member) =>
         entry.TryGetProperty(member, out var value) && value.GetBoolean();
 

@@ -80,6 +80,9 @@ public sealed class Package
     /// <summary>Decodes the first image.</summary>
     public ImageData LoadImage() => (ImageData)LoadFirst(PackageKind.Image);
 
+    /// <summary>Decodes the first banner.</summary>
+    public BannerDesign LoadBanner() => (BannerDesign)LoadFirst(PackageKind.Banner);
+
     private PackageObject LoadFirst(PackageKind kind) =>
         Load(FirstNameOf(kind) ?? throw new MalformedPackageException($"The package has no object of kind {kind}."));
 

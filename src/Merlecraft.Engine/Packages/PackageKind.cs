@@ -5,4 +5,5 @@ public enum PackageKind
 {
     Picture,
     Image,
+    Banner,
 }

@@ -49,7 +49,16 @@ internal sealed partial class ContentBuild
 
     private void AddBanners()
     {
-        byte[] config = Versioned("banners", new JsonObject { ["banners"] = new JsonArray() });
+        JsonArray entries = [];
+        foreach (var banner in BannerSource.ReadAll(assets.Banners))
+        {
+            string backdrop = assets.BackdropOf(banner.Name);
+            byte[] package = PackException.Naming(backdrop, () => banner.Pack(backdrop));
+            (banner.Packaged ? packaged : library).Add(banner.File, package);
+            entries.Add(banner.ToEntry(priority: entries.Count, package));
+        }
+
+        byte[] config = Versioned("banners", new JsonObject { ["banners"] = entries });
         library.Add("banners/bannersConfigPlatformless.json", config);
         packaged.Add("bannersConfig.json", config);
     }

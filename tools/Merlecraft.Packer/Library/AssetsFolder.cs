@@ -13,11 +13,15 @@ internal sealed record AssetsFolder(string Root)
 
     public string Palettes => Path.Combine(Root, "palettes.json");
 
+    public string Banners => Path.Combine(Root, "banners", "banners.json");
+
     public string RemoteConfig => Path.Combine(Root, "remoteConfig.json");
 
     public string Settings => Path.Combine(Root, "settings");
 
     public string Texts => Path.Combine(Root, "texts");
+
+    public string BackdropOf(string banner) => Path.Combine(Root, "banners", banner + ".svg");
 
     /// <summary>The assets of the repository that this program was built in.</summary>
     public static AssetsFolder Find()

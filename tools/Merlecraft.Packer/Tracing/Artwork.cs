@@ -1,5 +1,3 @@
-using Svg.Skia;
-
 namespace Merlecraft.Packer;
 
 /// <summary>A source drawing, fitted onto the canvas as darkness.</summary>
@@ -27,21 +25,9 @@ internal sealed record Artwork(Plane Darkness, float Grain, SKRectI Page)
 
     private static float DrawVector(byte[] file, SKCanvas canvas)
     {
-        using var svg = new SKSvg();
-        try
-        {
-            svg.Load(new MemoryStream(file));
-        }
-        catch (Exception error) when (error is not OutOfMemoryException)
-        {
-            // The SVG reader has no exception type of its own.
-            throw new PackException($"It is not an SVG or PNG image ({error.Message})");
-        }
-
-        if (svg.Picture is not { CullRect.IsEmpty: false } picture)
-            throw new PackException("It is not an SVG or PNG image, or it is an empty one.");
-        Fit(canvas, picture.CullRect);
-        canvas.DrawPicture(picture);
+        using var svg = SvgFile.Load(file);
+        Fit(canvas, svg.Picture!.CullRect);
+        canvas.DrawPicture(svg.Picture);
         return 1;
     }
 

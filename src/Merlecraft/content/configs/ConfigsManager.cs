@@ -6,13 +6,25 @@ namespace Vantel.Configs;
 /// <summary>Chooses the content server for the run, and loads the versioned JSON configs.</summary>
 public sealed partial class ConfigsManager : Component
 {
+    private const string bannersConfigName = "bannersConfig.json";
+    private const string bannersConfigUrl = "/banners/bannersConfigPlatformless.json";
     private const string palettesConfigName = "palettesConfig.json";
     private const string palettesConfigUrl = "/palettesConfig.json";
     private const float RetrySeconds = 2.5f;
 
+    private BannersConfig? bannersConfig;
     private PalettesInfo? palettesConfig;
 
     public static ConfigsManager Instance { get; private set; } = null!;
+
+    /// <summary>Delivers the held config at once. Without one it loads it, and may then deliver twice.</summary>
+    public void GetBannersConfig(Action<BannersConfig> handler)
+    {
+        if (bannersConfig is not null)
+            handler(bannersConfig);
+        else
+            GetConfig<BannersConfig>(bannersConfigName, bannersConfigUrl, config => handler(bannersConfig = config));
+    }
 
     /// <summary>Delivers the held palettes at once. Without them it loads them, and may then deliver twice.</summary>
     public void GetPalettesConfig(Action<PalettesInfo> handler)

@@ -1,76 +1,78 @@
 namespace Merlecraft.Content;
 
-// The packages of promo banners. One that fails to load is never handed over, and counts as loading from then on, so
-// that it is not asked for again in this run.
-// WIRE: give BannerConfig a conversion to BannerSource, and hand the package's BannerBase over in HandOver; add LoadBannerFromResources.
+// Banner packages: packaged with the app, or through the package cache. A callback gets null for a package that holds
+// no usable banner; after a failed download it never runs, and the banner counts as loading for the rest of the run.
 public sealed partial class AssetsManager
 {
-    private readonly Dictionary<string, List<Action<string, Package>?>> loadingBanners = [];
-    private readonly Dictionary<string, Package> loadedBanners = [];
+    private readonly Dictionary<string, List<Action<string, BannerTemplate?>?>> loadingBanners = [];
+    private readonly Dictionary<string, BannerTemplate> loadedBanners = [];
 
-    public void GetBanner(BannerSource banner, Action<string, Package>? callback)
+    public void GetBanner(BannerConfig bannerConfig, Action<string, BannerTemplate?>? callback)
     {
-        if (CheckIfLoading(loadingBanners, banner.Name, callback))
-            Log.Info(" already loading " + banner.Name);
+        if (CheckIfLoading(loadingBanners, bannerConfig.name, callback))
+            Log.Info(" already loading " + bannerConfig.name);
         else
-            Run(banner.Link == "" ? OpenPackagedBanner(banner.Name) : FetchBanner(banner));
+            Run(LoadBanner(bannerConfig, download: !bannerConfig.IsLocal));
     }
 
-    /// <summary>Like <see cref="GetBanner"/>, but always through the package cache, to fill it ahead of time.</summary>
-    public void DownloadBanner(BannerSource banner, Action<string, Package>? callback)
+    /// <summary>Like <see cref="GetBanner"/>, but always by way of the package cache, which it thereby fills.</summary>
+    public void DownloadBanner(BannerConfig bannerConfig, Action<string, BannerTemplate?>? callback)
     {
-        if (!CheckIfLoading(loadingBanners, banner.Name, callback))
-            Run(FetchBanner(banner));
+        if (!CheckIfLoading(loadingBanners, bannerConfig.name, callback))
+            Run(LoadBanner(bannerConfig, download: true));
+    }
+
+    /// <summary>Answers those who wait for a name with the app's own banner of that name, which is not held.</summary>
+    public IEnumerator<Wait> LoadBannerFromResources(string name)
+    {
+        yield return Wait.EndOfFrame;
+        var decoding = DecodeBanner(new BannerConfig { name = name }, null);
+        yield return Wait.For(decoding);
+        Answer(loadingBanners, name, decoding.Result);
     }
 
     public bool IsBannerLoaded(string name) => loadedBanners.ContainsKey(name);
 
     public bool IsBannerDownloading(string name) => loadingBanners.ContainsKey(name);
 
+    public bool IsFileCached(string link, string hash) => cache.Contains(link, hash);
+
     public void UnloadBanner(string name)
     {
-        if (loadedBanners.Remove(name))
-            Log.Info("unload bunner " + name);
+        if (!loadedBanners.Remove(name, out var banner))
+            return;
+        Log.Info("unload bunner " + name);
+        banner.Dispose();
     }
 
-    public bool IsFileCached(string link, string hash) => cache.Contains(link, hash.ToLowerInvariant());
-
-    private IEnumerator<Wait> OpenPackagedBanner(string name)
+    private static Task<BannerTemplate?> DecodeBanner(BannerConfig config, Package? downloaded)
     {
-        if (!FileNames.IsPlain(name))
+        string? file = config.IsLocal && config.IsSafe ? config.GetLink() : null;
+        return Background.Run(() => TryOpen(config.name, () => new BannerTemplate(
+            (downloaded ?? Package.OpenFile(file ?? throw new MalformedPackageException("Its address is unsafe.")))
+            .LoadBanner())));
+    }
+
+    private IEnumerator<Wait> LoadBanner(BannerConfig config, bool download)
+    {
+        Package? package = null;
+        if (download && config is { IsLocal: false, IsSafe: true })
         {
-            Log.Warning($"The banner name \"{name}\" is not a plain file name.");
-            yield break;
+            var (path, hash) = (config.GetLink(), config.hash.Value);
+            yield return Wait.Until(() => DataManager.Host != "" || IsFileCached(path, hash));
+            var loading = Stage.Current.Track(cache.LoadAsync(DataManager.Host, path, hash, (uint)config.crc.Value));
+            yield return Wait.For(loading);
+            if ((package = loading.Result.Package) is null)
+            {
+                Log.Info(loading.Result.Error);
+                yield break;
+            }
         }
 
-        var opening = Background.Run(() => TryOpen(name, () => Package.OpenFile(PackagedFiles.PathOf(name))));
-        yield return Wait.For(opening);
-        if (opening.Result is { } package)
-            HandOver(name, package);
-    }
-
-    private IEnumerator<Wait> FetchBanner(BannerSource banner)
-    {
-        // Put behind the host's address, anything but a path, such as "@elsewhere", could name another host.
-        if (!FileNames.IsPlain(banner.Name) || !banner.Link.StartsWith('/'))
-        {
-            Log.Warning($"The banner \"{banner.Name}\" has an unsafe name or a link that leads off the content host.");
-            yield break;
-        }
-
-        yield return Wait.Until(() => DataManager.Host != "" || IsFileCached(banner.Link, banner.Hash));
-        var loading = Stage.Current.Track(
-            cache.LoadAsync(DataManager.Host, banner.Link, banner.Hash.ToLowerInvariant(), banner.Crc));
-        yield return Wait.For(loading);
-        if (loading.Result.Package is { } package)
-            HandOver(banner.Name, package);
-        else
-            Log.Info(loading.Result.Error);
-    }
-
-    private void HandOver(string name, Package package)
-    {
-        loadedBanners[name] = package;
-        Answer(loadingBanners, name, package);
+        var decoding = DecodeBanner(config, package);
+        yield return Wait.For(decoding);
+        if (decoding.Result is { } banner && !loadedBanners.TryAdd(config.name, banner))
+            banner.Dispose();
+        Answer(loadingBanners, config.name, loadedBanners.GetValueOrDefault(config.name));
     }
 }

@@ -84,9 +84,9 @@ public sealed partial class MainManager
         GameModel.Init();
         DataManager.Instance.Init();
         LocalizationManager.Instance.Init();
-        // WIRE: _ = new BannersManager(2);
         _ = new PreviewsManager(20);
         _ = new InspirationPreviewManager(5);
+        _ = new BannersManager(2);
         AdsManager = new AdsManager();
         ShareWrapper.Init();
         Run(Constants.InitFirebaseRemoteConfig());
@@ -113,7 +113,7 @@ public sealed partial class MainManager
 
     private IEnumerator<Wait> StartLibraryCoroutine()
     {
-        // WIRE: BannersManager.Instance.Init();
+        BannersManager.Instance.Init();
         yield return Wait.Frame;
 
         bool gdprShown = false;

@@ -1,0 +1,30 @@
+namespace Vantel.Banners;
+
+/// <summary>Builds the banner carousel, hanging from its parent's top edge. It sets its own height.</summary>
+public static class BannersPanelTemplate
+{
+    private const float DotSize = 22;
+    private const float DotGap = 8;
+    private const float DotsBottom = 20;
+    private const float WheelStep = 300;
+
+    public static BannersPanel Build(SceneObject parent)
+    {
+        var root = parent.Child("Banners").DockTop(Constants.BannerHeight).With(new Clip());
+        var strip = root.Child("Strip").Fill().OnLayer(GestureLayers.NotDraggable).With(new HitArea());
+        var container = strip.Add(new BannersContainer
+        {
+            container = strip.Child("Content").Fill(),
+            clickBlocker = strip.Blocker().Hidden(),
+            wheel = strip.Add(new WheelDrag { Axis = Axis.Horizontal, Flick = true, Step = WheelStep, Enabled = false }),
+        });
+        var row = root.Row("Dots", DotGap).DockBottom(DotSize, DotsBottom);
+        return root.Add(new BannersPanel
+        {
+            container = container,
+            dots = row.Add(new Dots(() => row.Child("Dot").Sized(DotSize, DotSize).Add(new Box { Radius = Box.Round }))),
+            overlay = root.Child("Overlay").Fill().Add(new Box { Color = Theme.AccentWash }),
+            bannersCanvasGroup = root.Add(new UiGroup()),
+        });
+    }
+}

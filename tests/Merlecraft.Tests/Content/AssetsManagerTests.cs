@@ -105,18 +105,23 @@ public sealed class AssetsManagerTests
     [Fact]
     public void A_banner_comes_from_the_app_or_the_content_host_and_from_nowhere_else() => ContentRig.Run(rig =>
     {
-        using var elsewhere = new ScriptedServer(_ => ContentRig.Preview());
-        rig.Server.Script = heard => heard.Has("/good") ? ContentRig.Preview() : Reply.NotFound;
-        File.WriteAllBytes(PackagedFiles.PathOf("local"), ContentRig.Preview());
+        byte[] package = TestBanners.Package(BannerKind.Hyperlink);
+        using var elsewhere = new ScriptedServer(_ => package);
+        rig.Server.Script = heard => heard.Has("/good") ? package : Reply.NotFound;
+        File.WriteAllBytes(PackagedFiles.PathOf("local"), package);
         List<string> loaded = [];
 
-        BannerSource[] banners =
+        (string Name, string Link)[] banners =
         [
-            new("local"), new("good", "/good", "AB"), new("missing", "/missing"), new("../packaged/local"),
-            new("foreign", "@" + elsewhere.Address["http://".Length..] + "/x"), new("absolute", elsewhere.Address),
+            ("local", ""), ("good", "/good"), ("missing", "/missing"), ("../packaged/local", ""),
+            ("foreign", "@" + elsewhere.Address["http://".Length..] + "/x"), ("absolute", elsewhere.Address),
         ];
-        foreach (var banner in banners)
-            Assets.GetBanner(banner, (name, _) => loaded.Add(name));
+        foreach (var (name, link) in banners)
+        {
+            var config = new BannerConfig { name = name, link = new(link), hash = new("AB") };
+            Assets.GetBanner(config, (_, banner) => loaded.AddRange(banner is null ? [] : [name]));
+        }
+
         rig.App.Settle();
 
         Assert.Equal(["good", "local"], loaded.Order());

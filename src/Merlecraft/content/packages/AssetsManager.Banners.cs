@@ -35,7 +35,7 @@ public sealed partial class AssetsManager
 
     public bool IsBannerDownloading(string name) => loadingBanners.ContainsKey(name);
 
-    public bool IsFileCached(string link, string hash) => cache.Contains(link, hash);
+    public bool IsFileCached(string link, string hash) => cache.Contains(link, hash.ToLowerInvariant());
 
     public void UnloadBanner(string name)
     {
@@ -58,7 +58,7 @@ public sealed partial class AssetsManager
         Package? package = null;
         if (download && config is { IsLocal: false, IsSafe: true })
         {
-            var (path, hash) = (config.GetLink(), config.hash.Value);
+            var (path, hash) = (config.GetLink(), config.hash.Value.ToLowerInvariant());
             yield return Wait.Until(() => DataManager.Host != "" || IsFileCached(path, hash));
             var loading = Stage.Current.Track(cache.LoadAsync(DataManager.Host, path, hash, (uint)config.crc.Value));
             yield return Wait.For(loading);

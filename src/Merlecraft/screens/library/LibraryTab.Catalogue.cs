@@ -23,7 +23,8 @@ public sealed partial class LibraryTab
 
     public void UpdateContent(List<CategoryInfo> delivered)
     {
-        // WIRE: BannersManager.Instance.UpdateConfigs(); bannersPanel.Init();
+        BannersManager.Instance.UpdateConfigs();
+        bannersPanel.Init();
         bool cameOnline = !lastUpdateInternetState && InternetConnection.IsAvailable;
         if (delivered == currentUnfilteredCategories && !cameOnline)
         {

@@ -76,7 +76,7 @@ public sealed partial class LibraryTab
         bannerPanel.AnchoredPosition = new Vector2(0, hidden);
         categoriesPanel.AnchoredPosition = new Vector2(0, hidden - banenrHeight);
         categoriesList.SetShadowActive(y > banenrHeight, horizontalDrag);
-        // WIRE: bannersPanel.SetAlpha(banenrHeight > 0 ? 1 - hidden / banenrHeight : 0);
+        bannersPanel.SetAlpha(banenrHeight > 0 ? 1 - hidden / banenrHeight : 0);
         if (IsActive)
             UpdateStatusBar();
     }

@@ -11,7 +11,7 @@ public sealed partial class LibraryTab(PreviewsList categoryList, PreviewsList c
 
     public required CategoriesList categoriesList { get; init; }
 
-    // WIRE: public required BannersPanel bannersPanel { get; init; }
+    public required BannersPanel bannersPanel { get; init; }
 
     /// <summary>The banners' area, whose height they set.</summary>
     public required SceneObject bannerPanel { get; init; }
@@ -46,8 +46,10 @@ public sealed partial class LibraryTab(PreviewsList categoryList, PreviewsList c
     {
         if (!GUISystem.Instance.IsViewShown(ViewKeys.MainMenu))
             return;
-        // WIRE: if (bannersPanel.Visible) bannersPanel.UpdateStatusBar(); else
-        base.UpdateStatusBar();
+        if (bannersPanel.Visible)
+            bannersPanel.UpdateStatusBar();
+        else
+            base.UpdateStatusBar();
     }
 
     protected override void OnOpened()
@@ -63,7 +65,7 @@ public sealed partial class LibraryTab(PreviewsList categoryList, PreviewsList c
     protected override void OnClear()
     {
         OnClosed();
-        // WIRE: bannersPanel.Deinit();
+        bannersPanel.Deinit();
     }
 
     protected override void OnActiveTabClick()
@@ -84,7 +86,7 @@ public sealed partial class LibraryTab(PreviewsList categoryList, PreviewsList c
 
         categoriesList.EvItemTap += OnCategorySelected;
         newContentPlate.EvClick += OnActiveTabClick;
-        // WIRE: bannersPanel.EvHeghtChanged += OnBannerPanelSizeChanged;
+        bannersPanel.EvHeghtChanged += OnBannerPanelSizeChanged;
         DataManager.Instance.EvCategoriesUpdated += OnCategoriesUpdated;
     }
 

@@ -23,7 +23,7 @@ public static class LibraryTabTemplate
             tabType = MainMenuTabs.Library,
             categoryPanel = grids,
             bannerPanel = banners,
-            // WIRE: bannersPanel = BannersPanelTemplate.Build(banners), (it sets the height of that object)
+            bannersPanel = BannersPanelTemplate.Build(banners),
             categoriesPanel = strip,
             categoriesList = CategoriesListTemplate.Build(strip),
             newContentPlate = Plate(strip),

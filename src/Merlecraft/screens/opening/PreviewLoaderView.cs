@@ -3,6 +3,9 @@ namespace Merlecraft.Screens;
 /// <summary>Flies a tapped preview to the middle of the screen, and covers the menu until the picture is ready.</summary>
 public sealed partial class PreviewLoaderView : GUIBaseView
 {
+    private PreviewImageInfo? previewInfo;
+    private PreviewData? previewData;
+
     public required Image m_Image { private get; init; }
 
     public required Graphic back { private get; init; }
@@ -12,7 +15,9 @@ public sealed partial class PreviewLoaderView : GUIBaseView
         if (descriptor is null)
             return;
 
-        // WIRE (share has it written): request the preview from PreviewsManager
+        ReleasePreview();
+        previewInfo = descriptor;
+        RequestPreview(descriptor);
         Object.Active = true;
         Tween.CancelAll(m_Image.Object);
         Tween.CancelAll(back.Object);
@@ -22,11 +27,52 @@ public sealed partial class PreviewLoaderView : GUIBaseView
             PlaceInTheMiddle();
     }
 
+    /// <summary>Whether the view takes a preview that a cache has delivered.</summary>
+    public bool OnPreviewLoaded(PreviewData data)
+    {
+        bool wanted = previewInfo is not null
+            && (previewInfo.Inspiraiton
+                || (data.imageInfo is not null && data.imageInfo.Id == previewInfo.info?.Id)
+                || (data.savedData is not null && data.savedData.Id == previewInfo.savedId));
+        if (!wanted || previewData is not null)
+            return false;
+
+        previewData = data;
+        (m_Image.Texture, m_Image.Material) = (data.texture, data.material);
+        return true;
+    }
+
     protected override void OnGuiShown(ViewParams? param) => Show(param?.Get<PreviewImageInfo>(GUIParams.preview));
 
     protected override void OnGuiHidden()
     {
         Object.Active = false;
+        ReleasePreview();
+    }
+
+    private void RequestPreview(PreviewImageInfo descriptor)
+    {
+        if (descriptor.Inspiraiton)
+        {
+            // WIRE: InspirationPreviewManager.Instance.GetPreview($"{descriptor.id}", OnPreviewLoaded);
+        }
+        else if (descriptor.info is { } picture)
+        {
+            PreviewsManager.Instance.GetPreview(picture.Id, descriptor.saved, OnPreviewLoaded);
+        }
+        else if (descriptor.savedId is { } id && PreviewsManager.Instance.GetSavedWorkInstantly(id) is { } work)
+        {
+            OnPreviewLoaded(work);
+        }
+    }
+
+    private void ReleasePreview()
+    {
+        if (previewData is { imageInfo: not null } or { savedData: not null })
+            PreviewsManager.Instance.CanBeUnloaded(previewData, unloadIfPossible: true);
+        // WIRE: else InspirationPreviewManager.Instance.CanBeUnloaded(previewData, unloadIfPossible: true);
+        (previewData, previewInfo) = (null, null);
+        (m_Image.Texture, m_Image.Material) = (null, null);
     }
 
     private void FlyIn(PreviewImageInfo tile)

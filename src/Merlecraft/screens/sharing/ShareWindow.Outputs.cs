@@ -53,7 +53,7 @@ public sealed partial class ShareWindow
         }
 
         m_blockButtons.Active = true;
-        if (FacebookWrapper.IsLoggedIn)
+        if (FacebookWrapper.Instance.IsLoggedIn)
             Publish();
         else
             FacebookWrapper.Instance.Login(ForThisShowing(OnLoginAnswered));

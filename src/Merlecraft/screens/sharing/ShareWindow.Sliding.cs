@@ -38,7 +38,7 @@ public sealed partial class ShareWindow
 
         void Arrive()
         {
-            // WIRE: CrossPromoWrapper.ShowCrossPormo(toShare ? "shareScreen" : "filtersScreen");
+            CrossPromoWrapper.ShowCrossPormo(toShare ? "shareScreen" : "filtersScreen");
             (shareGroup.Active, raycastBlocker.Active) = (toShare, false);
         }
     }

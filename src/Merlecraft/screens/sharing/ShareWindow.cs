@@ -49,14 +49,19 @@ public sealed partial class ShareWindow : GUIBaseView
 
     public void ReturnToMenu()
     {
-        // WIRE: if (!CrossPromo.Opened && !WorkbookManager.Instance.IsTutorial) MainManager.Instance.AdsManager.ShowInterIfAvailable(InterstitialPlacement.completed_image);
+        if (!CrossPromo.Opened && !WorkbookManager.Instance.IsTutorial)
+            MainManager.Instance.AdsManager.ShowInterIfAvailable(InterstitialPlacement.completed_image);
         if (!isFromLibrary && m_savedWorkData is { } work)
         {
             if (!WorkbookManager.Instance.SaveBeforeLeaving())
                 return;
 
             PlayerPrefsWrapper.CompletedImages++;
-            // WIRE: AnalyticsManager.SendGameEnd(DataManager.Instance.GetCategoryNameByImageId(work.ImageInfo.Id), work.ImageInfo.Id, FilterManager.Instance.GetTextureName(work.FilterId), (int)work.Time);
+            AnalyticsManager.SendGameEnd(
+                DataManager.Instance.GetCategoryNameByImageId(work.ImageInfo.Id),
+                work.ImageInfo.Id,
+                FilterManager.Instance.GetTextureName(work.FilterId),
+                (int)work.Time);
         }
 
         GUISystemHelper.ShowMainMenu(MainMenu.LastTabs);
@@ -120,7 +125,7 @@ public sealed partial class ShareWindow : GUIBaseView
         if (!SavedWorkData.TimeToRateUs)
             return;
         Log.Info("try to show rate us because: " + placement);
-        // WIRE: RateUsWindow.ShowRateUs();
+        RateUsWindow.ShowRateUs();
     }
 
     private void OpenSavedWork(string id)

@@ -101,11 +101,7 @@ public sealed class BannersContainer : Component, IDragHandler
     protected override void OnWake() =>
         Object.OffsetMax = Object.OffsetMax with { Y = PositionsHelper.TopSafearea + PositionsHelper.StatusBar };
 
-    protected override void OnFrame()
-    {
-        if (mouseDown)
-            mouseDown = Input.Touches.Any(touch => !touch.IsOver);
-    }
+    protected override void OnFrame() => mouseDown &= Input.Touches is [{ IsOver: false }, ..];
 
     protected override void OnFocusChanged(bool focused)
     {

@@ -1,6 +1,6 @@
 namespace Vantel.Banners;
 
-/// <summary>Builds the banner carousel, hanging from its parent's top edge. It sets its own height.</summary>
+/// <summary>Builds the banner carousel on an object, whose height it then sets.</summary>
 public static class BannersPanelTemplate
 {
     private const float DotSize = 22;
@@ -8,9 +8,9 @@ public static class BannersPanelTemplate
     private const float DotsBottom = 20;
     private const float WheelStep = 300;
 
-    public static BannersPanel Build(SceneObject parent)
+    public static BannersPanel Build(SceneObject root)
     {
-        var root = parent.Child("Banners").DockTop(Constants.BannerHeight).With(new Clip());
+        root.Add(new Clip());
         var strip = root.Child("Strip").Fill().OnLayer(GestureLayers.NotDraggable).With(new HitArea());
         var container = strip.Add(new BannersContainer
         {

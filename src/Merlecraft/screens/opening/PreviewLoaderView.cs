@@ -53,24 +53,22 @@ public sealed partial class PreviewLoaderView : GUIBaseView
     private void RequestPreview(PreviewImageInfo descriptor)
     {
         if (descriptor.Inspiraiton)
-        {
-            // WIRE: InspirationPreviewManager.Instance.GetPreview($"{descriptor.id}", OnPreviewLoaded);
-        }
+            InspirationPreviewManager.Instance.GetPreview($"{descriptor.id}", OnPreviewLoaded);
         else if (descriptor.info is { } picture)
-        {
             PreviewsManager.Instance.GetPreview(picture.Id, descriptor.saved, OnPreviewLoaded);
-        }
         else if (descriptor.savedId is { } id && PreviewsManager.Instance.GetSavedWorkInstantly(id) is { } work)
-        {
             OnPreviewLoaded(work);
-        }
     }
 
     private void ReleasePreview()
     {
         if (previewData is { imageInfo: not null } or { savedData: not null })
             PreviewsManager.Instance.CanBeUnloaded(previewData, unloadIfPossible: true);
-        // WIRE: else InspirationPreviewManager.Instance.CanBeUnloaded(previewData, unloadIfPossible: true);
+        else if (previewData is not null)
+            InspirationPreviewManager.Instance.CanBeUnloaded(previewData, unloadIfPossible: true);
+        else if (previewInfo is { Inspiraiton: true })
+            InspirationPreviewManager.Instance.CancelLoading($"{previewInfo.id}", OnPreviewLoaded);
+
         (previewData, previewInfo) = (null, null);
         (m_Image.Texture, m_Image.Material) = (null, null);
     }

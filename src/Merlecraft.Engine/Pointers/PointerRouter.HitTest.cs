@@ -31,7 +31,7 @@ public sealed partial class PointerRouter
 
         for (int i = node.ChildList.Count - 1; i >= 0; i--)
         {
-            if (Search(node.ChildList[i], point, all) is { } hit)
+            if (!node.ChildList[i].IsCanvas && Search(node.ChildList[i], point, all) is { } hit)
                 return hit;
         }
 

@@ -89,9 +89,17 @@ public sealed partial class PointerRouter(Stage stage)
         pointer.Pressed = null;
     }
 
+    private bool IsTaken(SceneObject? dragged) =>
+        dragged?.Get<IDragHandler>() is { FollowsOnePointer: true }
+        && pointers.Values.Any(other => other.Dragging && other.Dragged == dragged);
+
     private void Press(Touch touch)
     {
         if (!Listening || Frontmost(touch.Position) is not { } target)
+            return;
+
+        var dragged = Nearest<IDragHandler>(touch.FromWheel ? target.GetAbove<WheelDrag>()?.Object : target);
+        if (IsTaken(dragged))
             return;
 
         var pointer = pointers[touch.Id] = new PointerEvent
@@ -102,7 +110,7 @@ public sealed partial class PointerRouter(Stage stage)
             FromWheel = touch.FromWheel,
             Target = target,
             Pressed = touch.FromWheel ? null : Nearest<IPressHandler>(target),
-            Dragged = Nearest<IDragHandler>(touch.FromWheel ? target.GetAbove<WheelDrag>()?.Object : target),
+            Dragged = dragged,
         };
         Send<IPressHandler>(pointer.Pressed, pointer, static (handler, e) => handler.OnPointerDown(e));
         Send<IDragHandler>(pointer.Dragged, pointer, static (handler, e) => handler.OnInitializePotentialDrag(e));
@@ -116,6 +124,13 @@ public sealed partial class PointerRouter(Stage stage)
         {
             if (Vector2.Distance(pointer.Position, pointer.PressPosition) < DragThreshold)
                 return;
+            if (IsTaken(pointer.Dragged))
+            {
+                pointers.Remove(pointer.Id);
+                EndPress(pointer);
+                return;
+            }
+
             pointer.Dragging = true;
             Send<IDragHandler>(pointer.Dragged, pointer, static (handler, e) => handler.OnBeginDrag(e));
             if (pointer.Pressed != pointer.Dragged)

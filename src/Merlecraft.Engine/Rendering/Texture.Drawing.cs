@@ -23,6 +23,7 @@ public sealed partial class Texture
     /// <summary>Shows what has been written. Only the blocks that were marked go to the graphics device.</summary>
     public void Upload()
     {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
         var stage = Stage.Current;
         var whole = SKRectI.Create(Width, Height);
         var block = SKRectI.Intersect(changed, whole);

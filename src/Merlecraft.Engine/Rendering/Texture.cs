@@ -6,6 +6,7 @@ namespace Merlecraft.Engine;
 /// </summary>
 public sealed partial class Texture : IDisposable
 {
+    private readonly SKBitmap bitmap;
     private readonly nint pixels;
     private readonly int rowBytes;
     private readonly int bytesPerPixel;
@@ -14,7 +15,7 @@ public sealed partial class Texture : IDisposable
     /// <summary>Takes over a bitmap of four bytes to a pixel, or of alpha alone.</summary>
     public Texture(SKBitmap bitmap, TextureFilter filter = TextureFilter.Smooth)
     {
-        (Bitmap, Filter) = (bitmap, filter);
+        (this.bitmap, Filter) = (bitmap, filter);
         (Width, Height) = (bitmap.Width, bitmap.Height);
         (pixels, rowBytes, bytesPerPixel) = (bitmap.GetPixels(), bitmap.RowBytes, bitmap.BytesPerPixel);
     }
@@ -39,7 +40,8 @@ public sealed partial class Texture : IDisposable
     public bool Repeats { get; set; }
 
     /// <summary>The pixels, top row first.</summary>
-    public SKBitmap Bitmap { get; }
+    /// <exception cref="ObjectDisposedException">They have been freed; touching them would end the process.</exception>
+    public SKBitmap Bitmap => IsDisposed ? throw new ObjectDisposedException(nameof(Texture)) : bitmap;
 
     public bool IsDisposed { get; private set; }
 
@@ -82,6 +84,6 @@ public sealed partial class Texture : IDisposable
         Version++;
         image?.Dispose();
         surface?.Dispose();
-        Bitmap.Dispose();
+        bitmap.Dispose();
     }
 }

@@ -41,7 +41,7 @@ internal sealed class UiPainter : IDisposable
 
         foreach (var child in node.ChildList)
         {
-            if (child.Active)
+            if (child is { Active: true, IsCanvas: false })
                 Paint(child, visible, opacity);
         }
 

@@ -60,6 +60,9 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>A canvas is drawn and hit in its own turn, so the walk over another passes it by.</summary>
+    internal bool IsCanvas { get; set; }
+
     // Walks that run on every frame index these lists directly, which allocates no enumerator.
     internal List<SceneObject> ChildList => children;
 
@@ -110,6 +113,10 @@ public sealed partial class SceneObject
         if (IsDestroyed)
             return;
         Active = false;
+
+        // A component may have answered its deactivation by destroying the object.
+        if (IsDestroyed)
+            return;
         IsDestroyed = true;
         foreach (var component in components.ToArray())
             component.Destroy();

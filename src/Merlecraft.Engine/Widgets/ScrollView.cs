@@ -31,6 +31,8 @@ public class ScrollView : Component, IPointerTarget, IDragHandler
 
     public bool CatchesPointer => true;
 
+    public bool FollowsOnePointer => true;
+
     /// <summary>How much of the content has passed the top or the left edge.</summary>
     public float Offset
     {

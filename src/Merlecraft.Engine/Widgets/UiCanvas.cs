@@ -23,7 +23,11 @@ public sealed class UiCanvas : Component
     /// <summary>Screen pixels to a canvas unit.</summary>
     public float ScaleFactor => Screen.Height / ReferenceSize.Y;
 
-    protected override void OnWake() => Cover();
+    protected override void OnWake()
+    {
+        Object.IsCanvas = true;
+        Cover();
+    }
 
     protected override void OnActivate()
     {
@@ -37,7 +41,7 @@ public sealed class UiCanvas : Component
     private void Cover()
     {
         Object.Size = Screen.Size / ScaleFactor;
-        Object.Scale = new Vector2(ScaleFactor);
+        Object.Scale = new Vector2(ScaleFactor) / (Object.Parent?.WorldScale ?? Vector2.One);
         Object.WorldPosition = Screen.Size * Object.Pivot;
     }
 }

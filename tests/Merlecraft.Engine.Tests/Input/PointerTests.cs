@@ -63,6 +63,27 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_second_finger_neither_jolts_nor_ends_the_drag_of_the_first()
+    {
+        using var scene = new StageFixture();
+        var list = ListOfOneButton(scene);
+        scene.Stage.Input.Press(1, new Vector2(200, 200));
+        MoveFinger(220);
+        MoveFinger(320);
+
+        scene.Host.Drag(Middle, Middle + new Vector2(0, 300));
+        MoveFinger(370);
+
+        Assert.Equal((150, true, ""), (MathF.Round(list.Offset), list.IsDragging, scene.Take()));
+
+        void MoveFinger(float y)
+        {
+            scene.Stage.Input.Move(1, new Vector2(200, y));
+            scene.Host.Step(2);
+        }
+    }
+
+    [Fact]
     public void A_modal_takes_all_input_even_while_the_apps_is_off_and_ends_a_press_under_way()
     {
         using var scene = new StageFixture();

@@ -85,6 +85,36 @@ public class RenderingTests
         Assert.All([[], [1, 2, 3], png[..(png.Length / 2)]], (byte[] bytes) => Assert.Null(Texture.Decode(bytes)));
     }
 
+    [Fact]
+    public void A_disposed_texture_throws_instead_of_reading_freed_memory()
+    {
+        using var scene = new StageFixture();
+        var texture = BlueOverRed();
+        texture.Prepare();
+        texture.Dispose();
+
+        Assert.All<Action>(
+            [() => texture.GetPixel(0, 0), () => texture.EncodeJpeg(90), () => texture.EncodePng(), texture.Upload],
+            use => Assert.Throws<ObjectDisposedException>(use));
+    }
+
+    [Fact]
+    public void A_canvas_inside_another_is_drawn_and_hit_once_in_its_own_order_and_scale()
+    {
+        using var scene = new StageFixture();
+        scene.Canvas.Get<UiCanvas>()!.ReferenceSize /= 2;
+        scene.Canvas.Child("outer").DockTop(200).With(new Box { Color = Red, CatchesPointer = true });
+        var inner = scene.Canvas.Child("inner").With(new UiCanvas { Order = -1 })
+            .With(new Box { Color = Color.Black.WithAlpha(0.5f), CatchesPointer = true });
+
+        using var shot = scene.Host.Screenshot(0.1f);
+
+        Assert.Equal(new Rect(Vector2.Zero, Screen.Size), inner.WorldRect);
+        Assert.Equal(SKColors.Red, shot.GetPixel(50, 5));
+        Assert.InRange(shot.GetPixel(50, 180).Red, 126, 129);
+        Assert.Equal(["outer", "inner"], scene.Stage.Pointers.AllAt(new(540, 1900)).Select(hit => hit.Name));
+    }
+
     private static Texture BlueOverRed()
     {
         var texture = new Texture(16, 16, Blue);

@@ -22,6 +22,18 @@ public class SceneTests
     }
 
     [Fact]
+    public void An_object_that_destroys_itself_as_it_is_deactivated_ends_once()
+    {
+        using var scene = new StageFixture();
+        var node = scene.Canvas.Child("a").With(new Witness(scene.Journal)).With(new Fleeting());
+        scene.Take();
+
+        node.Destroy();
+
+        Assert.Equal("a.off a.end", scene.Take());
+    }
+
+    [Fact]
     public void The_frame_runs_in_its_order_and_a_failure_stops_only_its_own_step()
     {
         using var scene = new StageFixture();
@@ -131,6 +143,11 @@ public class SceneTests
             while (true)
                 yield return Wait.Frame;
         }
+    }
+
+    private sealed class Fleeting : Component
+    {
+        protected override void OnDeactivate() => Object.Destroy();
     }
 
     private sealed class Witness(List<string> journal) : Component

@@ -28,7 +28,7 @@ public sealed class DesktopProtectedStorage(string folder, string server, Func<s
             return secret;
 
         if (File.Exists(FileOf(entry)))
-            secret = File.ReadAllText(FileOf(entry));
+            secret = LocalFiles.ReadText(FileOf(entry));
         else
             TryKeyring(entry, keyring => secret = Encoding.UTF8.GetString(keyring.ReadData()));
         return known[entry] = secret is "" ? null : secret;

@@ -41,6 +41,10 @@ public sealed class DesktopServiceTests : IDisposable
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, folder.GetFiles().Single().UnixFileMode);
 
+        // The start-up reads the password, and must get past a file that it cannot open.
+        using (folder.GetFiles().Single().Open(FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.Null(Storage("one", "a").Read("password"));
+
         Storage("one", "a").Delete("password");
         Assert.Null(Storage("one", "a").Read("password"));
     }

@@ -35,7 +35,8 @@ public sealed class ObjectsManagerTests
     [Fact]
     public void Only_the_last_withdrawal_cancels_a_load_and_a_late_object_is_buffered()
     {
-        Func<ObjectBaseData, bool> first = _ => throw new InvalidOperationException(), second = _ => first(_);
+        int answers = 0;
+        Func<ObjectBaseData, bool> first = _ => ++answers > 0, second = _ => first(_);
         cache.GetData("a", first);
         cache.GetData("a", second);
         cache.GetData("b", first);
@@ -47,6 +48,7 @@ public sealed class ObjectsManagerTests
         var late = cache.Deliver("b");
         Assert.Same(late, cache.GetDataInstantly("b"));
         Assert.Equal(["load a", "load b", "cancel a"], cache.Events);
+        Assert.Equal(0, answers);
     }
 
     [Fact]
@@ -64,6 +66,19 @@ public sealed class ObjectsManagerTests
             return false;
         }
     }
+
+    [Fact]
+    public void A_callback_that_fails_leaves_nobody_waiting() => Isolated.Run(() =>
+    {
+        var cache = new Cache(bufferSize: 2);
+        int answers = 0;
+        cache.GetData("a", _ => throw new InvalidOperationException("expected"));
+        cache.GetData("a", _ => ++answers > 0);
+        cache.Deliver("a");
+        cache.GetData("a", _ => ++answers > 0);
+
+        Assert.Equal(2, answers);
+    });
 
     private sealed class Entry : ObjectBase<ObjectBaseData>
     {

@@ -82,8 +82,11 @@ public abstract class ObjectsManager<TObject, TData>
         {
             var callback = waiting[0];
             waiting.RemoveAt(0);
-            if (callback?.Invoke(obj.data) == true)
-                obj.linksAmount++;
+            Guard.Run(() =>
+            {
+                if (callback?.Invoke(obj.data) == true)
+                    obj.linksAmount++;
+            });
         }
 
         loadingObjects.Remove(obj.id);

@@ -1,5 +1,7 @@
 using System.Formats.Nrbf;
+using System.Reflection;
 using System.Text;
+using Core.Serialization;
 using CsCheck;
 
 namespace Merlecraft.Tests;
@@ -51,6 +53,9 @@ public sealed class RecordFileTests
     [InlineData("index", "System.Collections.Generic.Dictionary`2", "Version Comparer HashSize KeyValuePairs")]
     [InlineData("index", "System.Collections.Generic.KeyValuePair`2", "key value")]
     [InlineData("package", "CashImage", "<DateTime> <Bytes>")]
+    [InlineData("daily", "FreeDailyPicInfo",
+        "m_categoryOpenEvents m_imageOpenEvents m_picInDate m_lastDateUnblocked m_enterFromLocalNotification")]
+    [InlineData("point", "SerializableVector2", "<X> <Y>")]
     public void An_independent_reader_finds_the_stored_names(string kind, string className, string members)
     {
         NrbfDecoder.Decode(new MemoryStream(Sample(kind).Bytes), out var records);
@@ -157,6 +162,19 @@ public sealed class RecordFileTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4_000_000);
     }
 
+    [Fact]
+    public void Accessors_reach_members_that_are_not_public()
+    {
+        var (target, hidden) = (new Secretive(), BindingFlags.Instance | BindingFlags.NonPublic);
+        IAccessor field = new FieldAccessor(typeof(Secretive).GetFields(hidden).Single());
+        IAccessor property = new PropertyAccessor(typeof(Secretive).GetProperty(nameof(Secretive.Count))!);
+
+        field.SetValue(target, 3);
+        Assert.Equal(3, property.GetValue(target));
+        property.SetValue(target, 4);
+        Assert.Equal(4, field.GetValue(target));
+    }
+
     private static (byte[] Bytes, Action<byte[]> Read) Sample(string kind)
     {
         var texts = new LockitInfo { Version = 3 };
@@ -166,6 +184,8 @@ public sealed class RecordFileTests
             "work" => Of(Work()),
             "catalogue" => Of(CategoriesInfo.ParseConfig(CatalogueTests.Document, 4)!),
             "texts" => Of(texts),
+            "daily" => Of(new FreeDailyPicInfo()),
+            "point" => Of(new SerializableVector2()),
             "index" => Of(new Dictionary<int, List<SavedWorkInfo>> { [7] = [new("a", s_local)], [8] = [] }),
             _ => Of(new CashImage("Tue, 15 Nov 1994 12:45:26 GMT", [1, 2, 3, 4])),
         };
@@ -191,4 +211,9 @@ public sealed class RecordFileTests
 
     private static T? Read<T>(byte[] bytes)
         where T : class => Serializer.LoadFromStream<T>(new MemoryStream(bytes));
+
+    private sealed class Secretive
+    {
+        public int Count { private get; set; }
+    }
 }

@@ -11,9 +11,12 @@ public sealed class ScreenMetricsTests
         var padded = canvas.Child("Padded").Fill().With(new PixelSize { editPaddings = true, safeAreaTop = true });
         var notch = canvas.Child("Notch").With(new LayoutHint()).With(new IphoneXExtraPixels(canvas));
         var strip = canvas.Child("Strip").DockTop(0).With(new StatusBarBG());
+        var frame = canvas.Child("Frame").Fill().Add(new MainFrame(canvas));
+        frame.Run(frame.Measure());
         host.Step(2);
 
         Assert.False(MySystemInfo.IsTablet);
+        Assert.Equal((137.5f, 2400), (frame.Object.WorldRect.Y, frame.Object.WorldRect.Max.Y));
         Assert.Equal(138.6f + 38.4f, banner.Size.Y, 0.01f);
         Assert.Equal(1920 - 57.6f, padded.Size.Y, 0.01f);
         Assert.Equal(55.6f, notch.Get<LayoutHint>()!.MinHeight, 0.01f);
@@ -77,6 +80,12 @@ public sealed class ScreenMetricsTests
         Assert.Equal((true, false), (bar.Object.Active, optional.Active));
         Assert.Equal(100, bar.Object.Get<LayoutHint>()!.PreferredHeight);
         Assert.Equal(0.655f, camera.CameraRect.Height, 0.001f);
+
+        long announcedIn = 0;
+        bar.OnElementOrientationChanged += () => announcedIn = Time.Frame;
+        bar.Run(bar.AnnounceChange());
+        app.Step();
+        Assert.Equal(Time.Frame, announcedIn);
     });
 
     [Fact]

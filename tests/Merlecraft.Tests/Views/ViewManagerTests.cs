@@ -130,8 +130,7 @@ public sealed class ViewManagerTests
             [
                 new FloatAnimationParams
                     { action = TweenAction.Width, objects = [quick], duration = 0.1f, from = 5, to = 9 },
-                new VectorAnimationParams
-                    { action = TweenAction.Scale, objects = [slow], duration = 0.5f, to = new(2) },
+                new VectorAnimationParams(slow, 0.5f, TweenAction.Scale, Ease.Linear, 0, 0, 0, 3, 2, 1),
             ],
             autoPlay: false,
             () => finished++);

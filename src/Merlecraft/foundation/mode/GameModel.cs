@@ -12,7 +12,20 @@ public static class GameModel
         if (inited)
             return;
         inited = true;
-        appMode = Stage.Current.Root.Child("AppMode").Add(new AppMode());
+        CreateAppMode();
         appMode.CurrentState = AppStates.Loading;
+        if (!appMode.IsOnline)
+            AppMode.EvOnlineModeChanged += OnOnline;
+    }
+
+    /// <summary>Stops waiting for the network after a start without one.</summary>
+    public static void Deinit() => AppMode.EvOnlineModeChanged -= OnOnline;
+
+    private static void CreateAppMode() => appMode = Stage.Current.Root.Child("AppMode").Add(new AppMode());
+
+    private static void OnOnline()
+    {
+        if (appMode.IsOnline)
+            Deinit();
     }
 }

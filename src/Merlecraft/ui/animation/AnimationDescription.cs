@@ -17,11 +17,12 @@ public abstract class AnimationDescription
         get
         {
             _list ??= GetParamsList();
-            foreach (var record in _list)
-                record.duration = Duration;
+            UpdateDurationInAllAnimations();
             return [.. _list];
         }
     }
+
+    public void UpdateDurationInAllAnimations() => _list?.ForEach(record => record.duration = Duration);
 
     protected abstract List<AnimationParams> GetParamsList();
 }

@@ -14,6 +14,9 @@ public sealed class Orientatable : OrientationListener
     private float m_rotation;
     private bool m_enabled;
 
+    /// <summary>Raised only by <see cref="AnnounceChange"/>.</summary>
+    public event Action? OnElementOrientationChanged;
+
     /// <summary>Stretches over the canvas with its width and height exchanged.</summary>
     public bool m_secRotateCanvas { get; init; }
 
@@ -36,6 +39,13 @@ public sealed class Orientatable : OrientationListener
 
     /// <summary>Never activates the object, though it may still deactivate it.</summary>
     public bool m_notEnableDisable { get; init; }
+
+    /// <summary>The steps that tell the listeners of a new placement, once a frame has laid it out.</summary>
+    public IEnumerator<Wait> AnnounceChange()
+    {
+        yield return Wait.Frame;
+        OnElementOrientationChanged.SafeInvoke();
+    }
 
     protected override void OnFirstFrame()
     {

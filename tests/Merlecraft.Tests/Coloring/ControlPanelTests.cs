@@ -29,7 +29,7 @@ public class ControlPanelTests
             Assert.Equal(step, (step.Tap, modes, Lit(app), Greyed(app)));
             Assert.Equal(Modes.CurrentBrushType.ToString(), PlayerPrefsWrapper.BrushType);
             Assert.Contains(PlayerPrefsWrapper.BrushType, app.Texts);
-            Assert.Equal(modes.Contains("Gradient", StringComparison.Ordinal) ? 9 : 0, app.FindAll("Colors/Glow").Count);
+            Assert.Equal(PlayerPrefsWrapper.BrushType == "Gradient" ? 9 : 0, app.FindAll("Colors/Glow").Count);
             Assert.Equal(InHand, app.FindAll("ColorMode/Icon")[0].Get<Icon>()!.Color);
         }
     });

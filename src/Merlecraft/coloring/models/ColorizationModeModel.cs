@@ -97,7 +97,8 @@ public sealed class ColorizationModeModel
         }
     } = ToolsPanelState.Closed;
 
-    public void ChangeAreaType() => CurrentAreaType = CurrentAreaType == AreaType.Lines ? AreaType.Fill : AreaType.Lines;
+    public void ChangeAreaType() =>
+        CurrentAreaType = CurrentAreaType == AreaType.Lines ? AreaType.Fill : AreaType.Lines;
 
     public void ChangeBrushType()
     {

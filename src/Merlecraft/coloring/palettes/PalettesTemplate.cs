@@ -1,6 +1,8 @@
 namespace Merlecraft.Coloring;
 
-/// <summary>Builds the palette carousel, the row of colours below it, and the swatch that the recent colours share.</summary>
+/// <summary>
+/// Builds the palette carousel, the row of colours below it, and the swatch that the recent colours share.
+/// </summary>
 public static class PalettesTemplate
 {
     public const float CarouselHeight = 112;
@@ -16,7 +18,9 @@ public static class PalettesTemplate
     private const float ChipInset = 10;
     private const float ChipCorner = 28;
 
-    /// <summary>The strip reaches beyond the screen, so that the chips that are squeezed at its ends are not seen.</summary>
+    /// <summary>
+    /// The strip reaches beyond the screen, so that the chips that are squeezed at its ends are not seen.
+    /// </summary>
     private const float Overhang = -60;
 
     /// <summary>Seconds for each pixel that a wave travels along the swatches.</summary>
@@ -34,7 +38,8 @@ public static class PalettesTemplate
 
     public static WorbookPalettesScroll Carousel(SceneObject parent)
     {
-        var strip = parent.Child("Palettes").Fill(left: Overhang, right: Overhang).Pivoted(Anchor.Left).With(new HitArea());
+        var strip = parent.Child("Palettes").Fill(left: Overhang, right: Overhang).Pivoted(Anchor.Left);
+        strip.Add(new HitArea());
         strip.Add(new WheelDrag { Axis = Axis.Horizontal, Step = CentralWidth * (1 + Shrinking) / 2 });
         var name = strip.Text(null, 36, Font.SemiBold, Color.White).OneLine();
         name.Object.Place(Anchor.Center, 0, CarouselHeight);

@@ -17,7 +17,9 @@ public sealed partial class WorbookPalettesScroll
     /// <summary>The distance from the middle slot's centre to its neighbour's.</summary>
     private float deltaWidth;
 
-    /// <summary>The rectangle that fills the middle slot at rest: each lies one slot to the left of its index.</summary>
+    /// <summary>
+    /// The rectangle that fills the middle slot at rest: each lies one slot to the left of its index.
+    /// </summary>
     private int CentralRect => colorsImages.Count / 2 + 1;
 
     /// <summary>Builds the slots and their rectangles, once, for the strip's present width.</summary>
@@ -66,7 +68,8 @@ public sealed partial class WorbookPalettesScroll
         float away = 2 * Math.Abs(currentPosition);
         label.Color = Color.White.WithAlpha(Math.Min((1 - away) / LabelFade, 1));
         label.Object.Scale = new Vector2(float.Lerp(1, colorShrinkingFactor, away));
-        label.Object.LocalPosition = label.Object.LocalPosition with { X = totalWidth / 2 + currentPosition * deltaWidth };
+        float x = totalWidth / 2 + currentPosition * deltaWidth;
+        label.Object.LocalPosition = label.Object.LocalPosition with { X = x };
     }
 
     /// <summary>One palette's place in the strip, and the graphic that shows its colour.</summary>

@@ -67,7 +67,9 @@ public sealed partial class WorbookPalettesScroll : IPressHandler, IDragHandler
             fling = Run(SlowDown());
     }
 
-    /// <summary>What a fling keeps of its speed in a frame. Middling speeds brake on a palette, and gain between two.</summary>
+    /// <summary>
+    /// What a fling keeps of its speed in a frame. Middling speeds brake on a palette, and gain between two.
+    /// </summary>
     private static float Friction(float speed, float centred) => speed switch
     {
         > 50 => 0.95f,

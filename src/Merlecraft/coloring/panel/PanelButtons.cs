@@ -1,6 +1,8 @@
 namespace Merlecraft.Coloring;
 
-/// <summary>The looks of the control panel's buttons. Each is added at an offset from the middle of its parent.</summary>
+/// <summary>
+/// The looks of the control panel's buttons. Each is added at an offset from the middle of its parent.
+/// </summary>
 public static class PanelButtons
 {
     private const float HitWidth = 176;
@@ -10,21 +12,20 @@ public static class PanelButtons
 
     private static readonly Color NoWash = Theme.AccentWash.WithAlpha(0);
 
+    /// <summary>Fills a button's face, given its background, and returns the parts that show the state.</summary>
+    public delegate WorkbookButton.Item[] FaceContent(SceneObject face, Box wash);
+
     /// <summary>A button that acts once for each click.</summary>
     public static WorkbookButton Plain(SceneObject parent, string name, VectorShape icon, float x) =>
         Round(parent, name, x, isToggle: false, (face, _) => [InkWhenActive(face.Glyph(icon, Theme.Ink))]);
 
     /// <summary>A button that is lit while it is not toggled, which is while its panel is out.</summary>
-    public static WorkbookButton Switch(SceneObject parent, string name, VectorShape icon, float x) => Round(
-        parent, name, x, isToggle: true, (face, wash) => [WashWhenInactive(wash), InkWhenActive(face.Glyph(icon, Theme.Ink))]);
+    public static WorkbookButton Switch(SceneObject parent, string name, VectorShape icon, float x) =>
+        Round(parent, name, x, isToggle: true, (face, wash) =>
+            [WashWhenInactive(wash), InkWhenActive(face.Glyph(icon, Theme.Ink))]);
 
     /// <summary>Makes an object a button whose face gives way under a press, and fades while it is disabled.</summary>
-    /// <param name="root">What takes the pointer.</param>
-    /// <param name="faceSize">The size of what is seen.</param>
-    /// <param name="isToggle">Whether a click flips the button's state.</param>
-    /// <param name="content">Fills the face, given its background, and returns the parts that show the state.</param>
-    public static WorkbookButton Build(
-        SceneObject root, Vector2 faceSize, bool isToggle, Func<SceneObject, Box, WorkbookButton.Item[]> content)
+    public static WorkbookButton Build(SceneObject root, Vector2 faceSize, bool isToggle, FaceContent content)
     {
         var look = root.Child("Look").Place(Anchor.Center, faceSize.X, faceSize.Y);
         var fading = look.Add(new UiGroup());
@@ -43,7 +44,6 @@ public static class PanelButtons
 
     public static WorkbookButton.Item WashWhenInactive(Box wash) => new(wash, NoWash, Theme.AccentWash, NoWash);
 
-    private static WorkbookButton Round(
-        SceneObject parent, string name, float x, bool isToggle, Func<SceneObject, Box, WorkbookButton.Item[]> content) =>
-        Build(parent.Child(name).Place(Anchor.Center, HitWidth, HitHeight, x), new Vector2(FaceSize), isToggle, content);
+    private static WorkbookButton Round(SceneObject parent, string name, float x, bool isToggle, FaceContent content) =>
+        Build(parent.Child(name).Place(Anchor.Center, HitWidth, HitHeight, x), new(FaceSize), isToggle, content);
 }

@@ -1,6 +1,8 @@
 namespace Merlecraft.Coloring;
 
-/// <summary>Slides its object along one axis, between a hidden position and the one that its template gave it.</summary>
+/// <summary>
+/// Slides its object along one axis, between a hidden position and the one that its template gave it.
+/// </summary>
 public sealed class WorkbookAnimationElement(
     float startPosition, Axis orientation = Axis.Vertical, float delayStep = 0, bool showInTutorial = false) : Component
 {

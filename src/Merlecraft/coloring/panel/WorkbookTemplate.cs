@@ -1,6 +1,8 @@
 namespace Merlecraft.Coloring;
 
-/// <summary>Builds the control panel, which stands on the banner's room at the bottom of the colouring screen.</summary>
+/// <summary>
+/// Builds the control panel, which stands on the banner's room at the bottom of the colouring screen.
+/// </summary>
 public static class WorkbookTemplate
 {
     private const float Width = 1080;
@@ -23,7 +25,8 @@ public static class WorkbookTemplate
     /// <param name="topBar">Slides in with the panel.</param>
     public static Parts Build(SceneObject screen, ShowHideAnimation doneButton, MovablePanel topBar)
     {
-        var spacer = screen.Child("BannerRoom").DockBottom(0).Add(new PixelSize { banner = true, safeAreaBottom = true });
+        var spacer = screen.Child("BannerRoom").DockBottom(0)
+            .Add(new PixelSize { banner = true, safeAreaBottom = true });
         var panel = spacer.Object.Child("Panel");
         (panel.Anchored(Anchor.Top, Anchor.Top).Pivot, panel.SizeDelta) = (Anchor.Bottom, new(Width, Height));
 
@@ -47,7 +50,7 @@ public static class WorkbookTemplate
         var swatches = row.AllBelow<WorkbookPaletteColorButton>()
             .Select((swatch, index) => Sliding(swatch.Object.Children[0], step: 3 + index, inTutorial: true));
 
-        var tutorial = TutorialTemplate.Build(screen, panel, doneButton, swatchHeight: TutorialHeight - TutorialRowDepth);
+        var tutorial = TutorialTemplate.Build(screen, panel, doneButton, TutorialHeight - TutorialRowDepth);
         var workbook = panel.Add(new Workbook(
             m_panel: panel,
             m_animation: panel.Add(new WorkbookAnimation(
@@ -87,6 +90,8 @@ public static class WorkbookTemplate
     private static WorkbookAnimationElement Sliding(SceneObject part, float step, bool inTutorial = false) =>
         part.Add(new WorkbookAnimationElement(HiddenDepth, Axis.Vertical, step, inTutorial));
 
-    /// <summary>What the screen needs of the panel: itself, where swipes count, and what only the tutorial shows.</summary>
+    /// <summary>
+    /// What the screen needs of the panel: itself, where swipes count, and what only the tutorial shows.
+    /// </summary>
     public sealed record Parts(Workbook Workbook, SceneObject Draggable, SceneObject Tutorial);
 }

@@ -2,8 +2,11 @@ namespace Merlecraft.Coloring;
 
 /// <summary>A pipette button that stands on its own: it arms the pipette and shows its state.</summary>
 public sealed class PipetButton(
-    VectorShape m_activeSprite, VectorShape m_nonactiveSprite, Icon m_image, SceneObject m_colorPart, Graphic m_colorImage)
-    : Component
+    VectorShape m_activeSprite,
+    VectorShape m_nonactiveSprite,
+    Icon m_image,
+    SceneObject m_colorPart,
+    Graphic m_colorImage) : Component
 {
     public void Click() => WorkbookModel.Instance.PipetModel.Toggle();
 

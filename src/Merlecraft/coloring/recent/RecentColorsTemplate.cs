@@ -11,7 +11,7 @@ public static class RecentColorsTemplate
     private const float BadgeSize = 40;
 
     /// <param name="tray">The room above the panel.</param>
-    /// <param name="buttonFace">The face of the button that opens them, which gets a badge in the newest colour.</param>
+    /// <param name="buttonFace">Their button's face, which gets a badge in the newest colour.</param>
     public static WorkbookRecentColorsPanel Build(SceneObject tray, SceneObject buttonFace)
     {
         const int last = RecentColorsModel.RecentColorsCount - 1;
@@ -25,6 +25,8 @@ public static class RecentColorsTemplate
         var extra = Disc(root, "Arriving", last);
         var badge = buttonFace.Child("Newest").Place(Anchor.BottomRight, BadgeSize, BadgeSize, 12, 12)
             .Add(new Box { Radius = Box.Round, BorderWidth = 5, BorderColor = Theme.Paper });
+        badge.Object.Child("Rim").Fill(4, 4, 4, 4).Add(
+            new Box { Color = Color.Clear, Radius = Box.Round, BorderWidth = 2, BorderColor = Theme.Line });
 
         return root.Add(new WorkbookRecentColorsPanel(
             animations: places,

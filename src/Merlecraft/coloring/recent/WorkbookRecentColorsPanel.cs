@@ -16,7 +16,9 @@ public sealed class WorkbookRecentColorsPanel(
 {
     private readonly List<WorkbookPaletteColorButton> colorButtons = animations.ConvertAll(SwatchOf);
 
-    /// <summary>The tweens that make room for a new colour. None changes a swatch's colour before all have ended.</summary>
+    /// <summary>
+    /// The tweens that make room for a new colour. None changes a swatch's colour before all have ended.
+    /// </summary>
     private readonly List<Tween> shift = [];
     private Color[] shiftingTo = [];
     private bool reseting;
@@ -139,7 +141,9 @@ public sealed class WorkbookRecentColorsPanel(
         shift[^1].Then(FinishShift);
     }
 
-    /// <summary>Puts each swatch back in its own place with its new colour, early if something else is to move it.</summary>
+    /// <summary>
+    /// Puts each swatch back in its own place with its new colour, early if something else is to move it.
+    /// </summary>
     private void FinishShift()
     {
         if (shift.Count == 0)

@@ -8,8 +8,11 @@ public sealed class ColorBubble(
 {
     private const float HandDelay = 0.5f;
 
+    /// <summary>The hand reaches down from above: the banner would cover one that came from below.</summary>
+    private const float HandAngle = 125;
+
     private readonly AnimationSequence animations = new(
-        _ => root.ShowHand(HandDelay, root.PalettePosition),
+        _ => root.ShowHand(HandDelay, root.PalettePosition, HandAngle),
         _ => root.Tap(tapDelay),
         _ => root.HideHand(0));
 

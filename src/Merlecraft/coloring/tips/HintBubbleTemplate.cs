@@ -1,6 +1,8 @@
 namespace Merlecraft.Coloring;
 
-/// <summary>Builds a speech bubble whose own position is the tip of its tail. It starts at a scale of nothing.</summary>
+/// <summary>
+/// Builds a speech bubble whose own position is the tip of its tail. It starts at a scale of nothing.
+/// </summary>
 public static class HintBubbleTemplate
 {
     private const float TailSize = 44;

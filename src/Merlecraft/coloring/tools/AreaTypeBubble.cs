@@ -2,7 +2,9 @@ using static Merlecraft.Coloring.ColorizationModeModel;
 
 namespace Merlecraft.Coloring;
 
-/// <summary>A hint beside the area-type switch, shown for a while when it is asked for and the tools are open.</summary>
+/// <summary>
+/// A hint beside the area-type switch, shown for a while when it is asked for and the tools are open.
+/// </summary>
 public sealed class AreaTypeBubble(SceneObject m_content) : Component
 {
     private const float ShowTime = 4;

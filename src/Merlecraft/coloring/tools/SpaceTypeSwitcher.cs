@@ -1,7 +1,8 @@
 namespace Merlecraft.Coloring;
 
 /// <summary>Shows and switches whether a gesture fills one area or all that it crosses.</summary>
-public sealed class SpaceTypeSwitcher(VectorShape m_singularSprite, VectorShape m_pluralSprite, Icon m_image) : Component
+public sealed class SpaceTypeSwitcher(VectorShape m_singularSprite, VectorShape m_pluralSprite, Icon m_image)
+    : Component
 {
     public void Click() => WorkbookModel.Instance.ColorizationModeModel.ChangeSpaceType();
 

@@ -2,7 +2,9 @@ using static Merlecraft.Coloring.PanelButtons;
 
 namespace Merlecraft.Coloring;
 
-/// <summary>Builds the pill of tools that rises from behind the control panel. Each tool says which mode it is in.</summary>
+/// <summary>
+/// Builds the pill of tools that rises from behind the control panel. Each tool says which mode it is in.
+/// </summary>
 public static class ToolsTemplate
 {
     private const float PillHeight = 152;
@@ -32,13 +34,16 @@ public static class ToolsTemplate
         });
 
         var pipette = Tool(pill, "Pipette", 0, (face, wash) =>
-            [WashWhenInactive(wash), InkWhenActive(Glyph(face, Icons.Pipette)), InkWhenActive(Caption(face, "tool_pipette"))]);
+        {
+            var (icon, caption) = (Glyph(face, Icons.Pipette), Caption(face, "tool_pipette"));
+            return [WashWhenInactive(wash), InkWhenActive(icon), InkWhenActive(caption)];
+        });
         var colorMode = Tool(pill, "ColorMode", 1, (face, _) =>
         {
             // The icon is drawn in the colour in hand; its outline keeps a pale one visible.
-            var icon = Glyph(face, Icons.DropFilled);
+            var (icon, caption) = (Glyph(face, Icons.DropFilled), Caption(face, "fill"));
             (icon.OutlineColor, icon.OutlineWidth) = (Theme.Ink, 2.2f);
-            face.Add(new AreaTypeSwitcher(Icons.DropFilled, Icons.Lines) { Look = SwitcherLook(icon, Caption(face, "fill")) });
+            face.Add(new AreaTypeSwitcher(Icons.DropFilled, Icons.Lines) { Look = SwitcherLook(icon, caption) });
             return [new(icon, Color.White, Color.White, Color.White)];
         });
         var fillMode = Tool(pill, "FillMode", 2, (face, wash) =>
@@ -58,8 +63,7 @@ public static class ToolsTemplate
         return new Parts(slide, pipette, colorMode, fillMode, brushMode);
     }
 
-    private static WorkbookButton Tool(
-        SceneObject pill, string name, int place, Func<SceneObject, Box, WorkbookButton.Item[]> content)
+    private static WorkbookButton Tool(SceneObject pill, string name, int place, FaceContent content)
     {
         var root = pill.Child(name).Place(Anchor.Center, ToolWidth, PillHeight, x: (place - 1.5f) * (ToolWidth + 6));
         return PanelButtons.Build(root, FaceSize, isToggle: true, content);

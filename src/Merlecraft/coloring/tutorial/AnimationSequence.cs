@@ -13,7 +13,9 @@ public sealed class AnimationSequence(params Func<int, Tween>[] list)
 
     private bool Playing => currentAnimation is { IsRunning: true };
 
-    /// <summary>Plays on up to a new stop, letting a running step finish. With an offset, that many steps repeat.</summary>
+    /// <summary>
+    /// Plays on up to a new stop, letting a running step finish. With an offset, that many steps repeat.
+    /// </summary>
     public void PlayTo(int stop, int offset = 0)
     {
         (stopAtId, repeatOffset) = (stop, offset);

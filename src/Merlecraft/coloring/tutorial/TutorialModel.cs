@@ -1,6 +1,8 @@
 namespace Merlecraft.Coloring;
 
-/// <summary>Counts taps on the picture, and asks for a hint about the tools, then the palettes, at the fourth.</summary>
+/// <summary>
+/// Counts taps on the picture, and asks for a hint about the tools, then the palettes, at the fourth.
+/// </summary>
 public sealed class TutorialModel
 {
     private const int TapsBeforeHint = 4;

@@ -7,7 +7,9 @@ public static class TutorialTemplate
     private const float SwatchX = -2 * PalettesTemplate.SwatchPitch;
     private const float DoneX = Theme.Margin + Theme.TapSize / 2;
 
-    /// <summary>The point that the tips count their positions from, against the middle of the panel's top edge.</summary>
+    /// <summary>
+    /// The point that the tips count their positions from, against the middle of the panel's top edge.
+    /// </summary>
     private static readonly Vector2 TipsOrigin = new(25, -194);
 
     private static readonly Vector2 Fingertip = new(0.43f, 0.86f);

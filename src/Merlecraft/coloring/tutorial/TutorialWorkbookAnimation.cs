@@ -33,7 +33,9 @@ public sealed partial class TutorialWorkbookAnimation(
         _ => 3,
     };
 
-    /// <summary>Starts the guide, with the hand tapping the swatch at a screen point until a colour is picked.</summary>
+    /// <summary>
+    /// Starts the guide, with the hand tapping the swatch at a screen point until a colour is picked.
+    /// </summary>
     public void StartAnimation(Vector2 swatchPosition)
     {
         var done = shareButton.Object;

@@ -3,7 +3,9 @@ namespace Merlecraft.UI;
 /// <summary>How a template wants something to move: for how many seconds, and along which curve.</summary>
 public readonly record struct Motion(float Duration, Curve Curve)
 {
-    /// <summary>Tweens a value this way. The curve may end anywhere, so the value need not arrive at its goal.</summary>
+    /// <summary>
+    /// Tweens a value this way. The curve may end anywhere, so the value need not arrive at its goal.
+    /// </summary>
     public Tween Play(SceneObject owner, float from, float to, Action<float> apply) =>
         Tween.Value(owner, from, to, Duration, apply).Eased(Curve);
 

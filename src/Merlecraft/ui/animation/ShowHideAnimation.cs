@@ -1,6 +1,8 @@
 namespace Merlecraft.UI;
 
-/// <summary>Pops an object in and out by its scale and, in the tutorial, draws the eye to it once with a pulse.</summary>
+/// <summary>
+/// Pops an object in and out by its scale and, in the tutorial, draws the eye to it once with a pulse.
+/// </summary>
 public sealed class ShowHideAnimation(SceneObject obj, SceneObject bg, params Component[] behsToDisable) : Component
 {
     private const float PulseDelay = 1.5f;

@@ -1,6 +1,8 @@
 namespace Merlecraft.UI;
 
-/// <summary>Spins its object, from a random angle and at a random speed, so that neighbours do not turn in step.</summary>
+/// <summary>
+/// Spins its object, from a random angle and at a random speed, so that neighbours do not turn in step.
+/// </summary>
 public sealed class WaitingAnimation(float maxSpeed = 120, float minSpeed = 60) : Component
 {
     protected override void OnActivate()

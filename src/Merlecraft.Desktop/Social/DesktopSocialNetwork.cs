@@ -25,7 +25,7 @@ public sealed partial class DesktopSocialNetwork(string server) : Component, ISo
             ready();
     }
 
-    /// <param name="permissions">Not asked for: a profile holds nothing but the name that the feed shows anyway.</param>
+    /// <param name="permissions">Not asked for: a profile holds only the name, which the feed shows anyway.</param>
     public void LogIn(IReadOnlyList<string> permissions, Action<SocialLogin> done)
     {
         var dialog = LoginModalTemplate.Build();

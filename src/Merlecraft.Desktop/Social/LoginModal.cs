@@ -1,6 +1,6 @@
 namespace Merlecraft.Desktop;
 
-/// <summary>The dialog that takes a name and a passphrase. It stays open until a login succeeds or is given up.</summary>
+/// <summary>The dialog that takes a name and a passphrase. It is open until a login works or is given up.</summary>
 public sealed class LoginModal : HostModal
 {
     private readonly List<(Action<bool> ShowFocus, TextField? Field, Action Confirm)> stops = [];

@@ -29,7 +29,8 @@ public sealed partial class TextField
     {
         if (isStale)
             Draw();
-        Caret.Active = IsFocused && !buffer.HasSelection && (int)((Time.RealElapsed - caretSince) / BlinkSeconds) % 2 == 0;
+        bool isLit = (Time.RealElapsed - caretSince) % (2 * BlinkSeconds) < BlinkSeconds;
+        Caret.Active = IsFocused && !buffer.HasSelection && isLit;
 
         // The field moves while its dialog rises, and an input method's window has to follow it.
         if (!IsFocused)

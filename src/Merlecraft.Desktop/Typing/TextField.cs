@@ -1,6 +1,6 @@
 namespace Merlecraft.Desktop;
 
-/// <summary>A line to type into. Its modal gives it the focus and passes it the keys. This file holds its input.</summary>
+/// <summary>A line to type into. Its modal gives it the focus and passes it the keys.</summary>
 public sealed partial class TextField(int maxLength) : Component, IPressHandler, IDragHandler
 {
     private const float DoubleClickSeconds = 0.35f;

@@ -25,7 +25,7 @@ public sealed class BackupTests
 
         Assert.Equal(["broken", "refused"], PlayerPrefsWrapper.GetUnsavedWorks());
         Assert.Empty(PlayerPrefsWrapper.GetDeletedWorks());
-        Assert.Equal((2, 1, 1), (server.Count("action=save"), server.Count("action=delete"), server.Count("action=list")));
+        Assert.Equal([2, 1, 1], new[] { "action=save", "action=delete", "action=list" }.Select(server.Count));
     });
 
     [Fact]

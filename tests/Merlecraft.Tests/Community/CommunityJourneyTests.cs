@@ -37,7 +37,8 @@ public sealed class CommunityJourneyTests
 
             var followed = app.FirstCell(feed.followList);
             app.Settle();
-            Assert.Equal(("1", true, true), (followed.m_likesCount.Text, followed.m_fullHeart.Active, followed.ShowsFollowing()));
+            Assert.Equal("1", followed.m_likesCount.Text);
+            Assert.True(followed.m_fullHeart.Active && followed.ShowsFollowing());
             FacebookWrapper.Instance.Logout();
             app.Settle();
             Assert.Equal((false, false), (cell.m_fullHeart.Active, cell.ShowsFollowing()));
@@ -91,7 +92,8 @@ public sealed class CommunityJourneyTests
             app.LogIn("ada");
             app.WaitUntil(() => MainManager.Instance.SavedWorksList.TotalImages == 2);
             app.Tap("MyWorksButton");
-            app.WaitUntil(() => app.LiveComponents<MyWorkItemView>().Count(tile => tile.RawImage.Texture is not null) == 2);
+            app.WaitUntil(
+                () => app.LiveComponents<MyWorkItemView>().Count(tile => tile.RawImage.Texture is not null) == 2);
         });
 
         Assert.Equal(2, WorksOf(first).Count);

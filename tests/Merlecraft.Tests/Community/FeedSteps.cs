@@ -42,7 +42,8 @@ internal static class FeedSteps
             list.Object.AllBelow<InspirationItemView>().FirstOrDefault(cell => cell.data?.Index == 0);
     }
 
-    public static void TapIn(this AppDriver app, InspirationItemView cell, string name) => app.Tap(cell.Object.Find(name)!);
+    public static void TapIn(this AppDriver app, InspirationItemView cell, string name) =>
+        app.Tap(cell.Object.Find(name)!);
 
     public static int[] Ids(this PreviewsList list) => [.. list.Items.Select(item => ((InspirationInfo)item.Data).Id)];
 

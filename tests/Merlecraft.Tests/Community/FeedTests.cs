@@ -40,7 +40,8 @@ public sealed class FeedTests
         Assert.Equal(0, server.Count("controller=inspiration"));
 
         cable.IsReachable = true;
-        foreach (string answer in new[] { """{"data": {"code": "1"}}""", """{"data": {"code": "0", "list": [{"id": 1}]}}""" })
+        string[] unusable = ["""{"data": {"code": "1"}}""", """{"data": {"code": "0", "list": [{"id": 1}]}}"""];
+        foreach (string answer in unusable)
         {
             server.Script = _ => answer;
             app.Tap("feed_retry");
@@ -71,9 +72,10 @@ public sealed class FeedTests
 
         using var released = new ManualResetEventSlim();
         int before = server.Count("action=listFollow");
-        server.Script = asked => asked.Has("listFollow") && server.Count("listFollow") == before + 1 && released.Wait(9000)
-            ? Feed(followed: [[2]])(asked)
-            : Feed(followed: [[1]])(asked);
+        server.Script = asked =>
+            asked.Has("listFollow") && server.Count("listFollow") == before + 1 && released.Wait(9000)
+                ? Feed(followed: [[2]])(asked)
+                : Feed(followed: [[1]])(asked);
         LogOutAndIn();
         app.WaitUntil(() => server.Count("action=listFollow") > before);
         LogOutAndIn();
@@ -96,7 +98,8 @@ public sealed class FeedTests
     {
         FakeSocialNetwork.SignIn();
         using var released = new ManualResetEventSlim();
-        server.Script = asked => asked.Has("rate=-1") && !released.Wait(9000) ? Reply.NotFound : Feed(all: [[2, 1]])(asked);
+        server.Script = asked =>
+            asked.Has("rate=-1") && !released.Wait(9000) ? Reply.NotFound : Feed(all: [[2, 1]])(asked);
         var list = app.OpenFeed().inspirationList;
         var cell = app.FirstCell(list);
 
@@ -131,7 +134,8 @@ public sealed class FeedTests
         feed.AllTabClick();
         app.WaitUntil(() => feed.currentTab == InspirationTab.InspirationTabs.Follow);
         app.Settle();
-        Assert.Equal((0, false), (feed.categoryPanel.AnchoredPosition.X, app.Shows("FollowPage") || app.Shows("Workbook")));
+        Assert.Equal(0, feed.categoryPanel.AnchoredPosition.X);
+        Assert.False(app.Shows("FollowPage") || app.Shows("Workbook"));
     });
 
     [Fact]
@@ -140,7 +144,8 @@ public sealed class FeedTests
         var cache = InspirationPreviewManager.Instance;
         PreviewData? arrived = null;
         Func<PreviewData, bool> givenUp = _ => true;
-        server.Script = asked => asked.Has("item=1") && server.Count("item=1") > 1 ? FeedSteps.Jpeg(SKColors.Red) : "no image";
+        server.Script = asked =>
+            asked.Has("item=1") && server.Count("item=1") > 1 ? FeedSteps.Jpeg(SKColors.Red) : "no image";
         cache.GetPreview("1", data => (arrived = data) is not null);
         cache.GetPreview("2", givenUp);
         app.WaitUntil(() => arrived is not null && server.Count("item=2") > 1);
@@ -162,7 +167,10 @@ public sealed class FeedTests
         Device.Social = new FakeSocialNetwork { IsLoggedIn = true };
         foreach (var (reply, expected) in new (Reply, bool)[]
         {
-            ("""{"success": true}""", true), ("""{"success": "true"}""", false), ("<html>", false), (Reply.NotFound, false),
+            ("""{"success": true}""", true),
+            ("""{"success": "true"}""", false),
+            ("<html>", false),
+            (Reply.NotFound, false),
         })
         {
             server.Script = _ => reply;

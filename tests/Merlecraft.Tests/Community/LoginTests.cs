@@ -148,6 +148,27 @@ public sealed class LoginTests
         Assert.Equal(("Ada", new string('•', 100)), (host.Clipboard, passphrase.Label.Text));
     });
 
+    [Fact]
+    public void A_real_keyboard_types_edits_and_logs_in()
+    {
+        Assert.SkipUnless(VirtualDisplay.IsSupported, "Needs Xvfb.");
+        using var scenario = new Scenario { Surface = Surface.RealWindow };
+        scenario.Play(app =>
+        {
+            app.WaitUntilStarted();
+            Social.Login();
+            app.Tap("Login/Name");
+            app.Type("Ada Wrong");
+            foreach (var (key, shift) in new[] { (Key.Backspace, false), (Key.Left, true), (Key.Left, true) })
+                app.PressKey(key, shift);
+            app.Type("en");
+            app.PressKey(Key.Enter);
+            app.Type(CommunitySteps.Passphrase);
+            app.PressKey(Key.Enter);
+            app.WaitUntil(() => Social.Me.FullName == "Ada Wren");
+        });
+    }
+
     [Theory]
     [InlineData("ab👩‍🎨", "Backspace", "ab")]
     [InlineData("e\u0301x", "Home Delete", "x")]

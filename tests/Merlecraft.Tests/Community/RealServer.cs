@@ -6,31 +6,16 @@ namespace Merlecraft.Tests;
 internal sealed class RealServer : IDisposable
 {
     private readonly TemporaryFolder folder = new();
-    private ContentServer? server;
+    private readonly ContentServer server;
 
-    public RealServer() => Start();
+    public RealServer() => server =
+        Task.Run(() => ContentServer.StartAsync(new ServerSettings { DataDir = folder.Path })).GetAwaiter().GetResult();
 
-    public string Address { get; private set; } = "http://127.0.0.1:0";
-
-    public Scenario NewInstallation(Action? prepare = null) => new() { Server = Address, Prepare = prepare };
-
-    /// <summary>Starts it, the second time at the address that it had before.</summary>
-    public void Start()
-    {
-        var settings = new ServerSettings { DataDir = folder.Path, Urls = [Address] };
-        server = Task.Run(() => ContentServer.StartAsync(settings)).GetAwaiter().GetResult();
-        Address = server.Address;
-    }
-
-    public void Stop()
-    {
-        server?.Dispose();
-        server = null;
-    }
+    public Scenario NewInstallation(Action? prepare = null) => new() { Server = server.Address, Prepare = prepare };
 
     public void Dispose()
     {
-        Stop();
+        server.Dispose();
         folder.Dispose();
     }
 }

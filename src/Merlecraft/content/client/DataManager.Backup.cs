@@ -5,7 +5,7 @@ namespace Merlecraft.Content;
 // The backup of single works. While it is off, nothing here sends a request or calls back.
 public sealed partial class DataManager
 {
-    /// <summary>The latest transfer of each work. The next one waits for it, so they reach the server in order.</summary>
+    /// <summary>The latest transfer of each work. The next waits for it, so the server gets them in order.</summary>
     private readonly Dictionary<string, Routine> lastTransfers = [];
 
     /// <param name="callback">Is told whether the server now holds what the work's file holds.</param>

@@ -54,7 +54,8 @@ public sealed partial class DataManager
         if (!BackupUtility.EnableBackup)
             yield break;
 
-        yield return Wait.For(LoadJsonCoroutine(s_requestsHost, WithOwner(NewForm(CONTROLLER.WORK, ACTION.LIST)), text =>
+        var form = WithOwner(NewForm(CONTROLLER.WORK, ACTION.LIST));
+        yield return Wait.For(LoadJsonCoroutine(s_requestsHost, form, text =>
         {
             if (DataIn(text) is not Dictionary<string, object?> works)
                 return;

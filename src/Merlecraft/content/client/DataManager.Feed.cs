@@ -62,7 +62,7 @@ public sealed partial class DataManager
         }
     }
 
-    /// <summary>Publishes the image of a finished work. The handler always runs, and is told whether it worked.</summary>
+    /// <summary>Publishes a finished work's image. The handler always runs, and is told whether it worked.</summary>
     /// <param name="id">The library picture that was coloured.</param>
     public void ShareInspiration(int id, byte[] bytes, Action<bool> handler) => Run(Publish(id, bytes, handler));
 

@@ -1,6 +1,6 @@
 namespace Merlecraft.Platform;
 
-/// <summary>The network that people log in to and whose profiles the feed shows. It answers on the main thread.</summary>
+/// <summary>Where people log in, and where their profiles come from. It answers on the main thread.</summary>
 public interface ISocialNetwork
 {
     bool IsLoggedIn { get; }

@@ -1,6 +1,6 @@
 namespace Merlecraft.Screens;
 
-/// <summary>The look of a cell's follow button: a pill with a word, or a disc with a tick once the user follows.</summary>
+/// <summary>A cell's follow button: a pill with a word, or a disc with a tick once the user follows.</summary>
 public sealed class FollowButton(Label followLabel, SceneObject followIcon, float followLabelPadding) : Component
 {
     private float textWidth;

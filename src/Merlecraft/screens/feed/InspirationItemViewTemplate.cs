@@ -66,10 +66,12 @@ public static class InspirationItemViewTemplate
     private static FollowButton Follow(SceneObject bar, Action clicked)
     {
         var look = ButtonLook.Secondary;
-        var button = bar.Child("Follow").Place(Anchor.Right, 0, Theme.TapSize).Pivoted(Anchor.Right).Add(new Button(clicked));
+        var button = bar.Child("Follow").Place(Anchor.Right, 0, Theme.TapSize).Pivoted(Anchor.Right)
+            .Add(new Button(clicked));
         var face = button.Face(look).Fill(FollowInset, FollowInset, FollowInset, FollowInset);
         var label = face.Text(null, Theme.BodySize, Font.SemiBold, look.Content);
         label.Wrap = false;
-        return button.Object.Add(new FollowButton(label, face.Glyph(Icons.Check, look.Content, 48).Object, FollowPadding));
+        var tick = face.Glyph(Icons.Check, look.Content, 48).Object;
+        return button.Object.Add(new FollowButton(label, tick, FollowPadding));
     }
 }

@@ -51,7 +51,8 @@ public sealed partial class InspirationTab
         if (!dragging)
             return;
         dragging = false;
-        bool toFollow = Math.Abs(distance) > Constants.DistanceToCountAsASwipe ? distance < 0 : PanelX < -PanelWidth / 2;
+        bool isSwipe = Math.Abs(distance) > Constants.DistanceToCountAsASwipe;
+        bool toFollow = isSwipe ? distance < 0 : PanelX < -PanelWidth / 2;
         AnimateCategorySwitch(toFollow ? InspirationTabs.Follow : InspirationTabs.All, inOut: false);
     }
 
@@ -112,7 +113,7 @@ public sealed partial class InspirationTab
             page.Root.Active = page == PageOf(tab);
     }
 
-    /// <summary>The hidden list keeps its row and takes the shown one's offset within the row, so the two line up.</summary>
+    /// <summary>The hidden list keeps its row and takes the shown one's offset in the row, so they line up.</summary>
     private void AlignOtherList()
     {
         var (source, target) = currentTab == InspirationTabs.All

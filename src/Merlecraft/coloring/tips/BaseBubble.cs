@@ -54,6 +54,12 @@ public abstract class BaseBubble
         IsActivated = false;
     }
 
+    public IEnumerator<Wait> DeactivateAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        Deactivate();
+    }
+
     public void ForceDeactivate()
     {
         Tween.CancelAll(go);

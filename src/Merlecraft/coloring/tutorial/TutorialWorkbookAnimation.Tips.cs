@@ -75,6 +75,12 @@ public sealed partial class TutorialWorkbookAnimation
         After(ColorModeHintTime, () => HideObject(colorModeBubble));
     }
 
+    public void ShowObject(SceneObject bubble, Vector2 localPosition)
+    {
+        bubble.LocalPosition = localPosition;
+        ShowObject(bubble);
+    }
+
     public void AddToolsBubble(BaseBubble bubble) => AddBubble(bubble, toolsBubble, ShowingBubble);
 
     public void AddBubble(BaseBubble bubble, SceneObject bubbleObject, Motion showing)

@@ -8,11 +8,24 @@ public static class AtomicFile
     /// <summary>The ending of the file that is written first; one that is found later was left by a kill.</summary>
     public const string TemporarySuffix = ".tmp";
 
+    private static volatile string? sealedFolder;
+
+    /// <summary>Makes every write below a folder fail for the rest of the process, also those under way.</summary>
+    public static void Seal(string folder) =>
+        sealedFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+
+    public static void ThrowIfSealed(string path)
+    {
+        if (sealedFolder is { } folder && Path.GetFullPath(path).StartsWith(folder, StringComparison.Ordinal))
+            throw new IOException($"{folder} takes no more files.");
+    }
+
     public static void Write(string path, string text, bool ownerOnly = false) =>
         Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
 
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
+        ThrowIfSealed(path);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, BufferSize = 0 };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -27,6 +40,7 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
+            ThrowIfSealed(path);
             File.Move(temporary, path, overwrite: true);
         }
         catch

@@ -45,8 +45,20 @@ public static class LocalFiles
         return files;
     }
 
+    /// <summary>Deletes all that it can of a folder's contents. A link is deleted, not followed.</summary>
+    public static void Empty(string folder) => Try(folder, () =>
+    {
+        foreach (var entry in new DirectoryInfo(folder).GetFileSystemInfos())
+        {
+            if (entry is DirectoryInfo { LinkTarget: null })
+                Empty(entry.FullName);
+            Try(entry.FullName, entry.Delete);
+        }
+    });
+
     private static string InExistingFolder(string path)
     {
+        AtomicFile.ThrowIfSealed(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         return path;
     }

@@ -27,6 +27,14 @@ public static partial class AnalyticsManager
         SendWaitingList();
     }
 
+    /// <summary>Has the services erase what they know of the user, and record no more.</summary>
+    public static void ForgetUser()
+    {
+        Contain(Device.Analytics.Erase);
+        Contain(() => Device.Analytics.Collects = false);
+        Contain(Device.Attribution.ForgetUser);
+    }
+
     /// <summary>Calls into an outside service, whose failure must never reach the screen that sent the event.</summary>
     internal static void Contain(Action call)
     {

@@ -13,7 +13,8 @@ public static class RateUsViewTemplate
         var root = new SceneObject(ViewKeys.RateUs).Fill();
         RateUsView view = null!;
         var panel = root.Popup(() => view.Close());
-        panel.Emblem(Icons.HeartFilled, Theme.Rose);
+        panel.Emblem(Icons.HeartFilled, Theme.Rose).IconButton("Close", Icons.Close, () => view.Close())
+            .Object.Place(Anchor.TopRight, Theme.TapSize, Theme.TapSize, -Theme.Margin, -Theme.Margin);
         var title = panel.Text("rate_us_title", TitleSize, Font.Bold, Theme.Ink);
         var thanks = panel.Text("rate_us_thanks", TitleSize, Font.Bold, Theme.Ink);
         var redirect = panel.Body("rate_us_redirect").Colored(Theme.Muted);
@@ -22,7 +23,6 @@ public static class RateUsViewTemplate
         var row = panel.Row("Stars", padding: new Insets(Bottom: 12));
         var stars = Enumerable.Range(1, StarCount).Select(n => Star(row, n, star => view.OnStarClicked(star))).ToList();
         var ok = panel.PillButton("ok", () => view.OnOkClicked());
-        panel.PillButton("not_now", () => view.Close(), ButtonLook.Link);
 
         return view = root.Add(new RateUsView
         {

@@ -40,7 +40,6 @@ public sealed class LoggError : Component
             if (new FileInfo(FilePath) is { Exists: true, Length: > LargestFile } file)
                 file.Delete();
 
-            // A reset of the app's progress deletes the file while it is open.
             var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read | FileShare.Delete);
             writer = new StreamWriter(stream) { AutoFlush = true };
         }
@@ -60,11 +59,8 @@ public sealed class LoggError : Component
         }
     }
 
-    protected override void OnActivate() => Log.Written += HandleLog;
-
-    protected override void OnDeactivate() => Log.Written -= HandleLog;
-
-    protected override void OnQuit()
+    /// <summary>Lets go of the file for the rest of the run.</summary>
+    public static void Close()
     {
         lock (gate)
         {
@@ -73,6 +69,12 @@ public sealed class LoggError : Component
             writer = null;
         }
     }
+
+    protected override void OnActivate() => Log.Written += HandleLog;
+
+    protected override void OnDeactivate() => Log.Written -= HandleLog;
+
+    protected override void OnQuit() => Close();
 
     private void HandleLog(LogEntry entry)
     {

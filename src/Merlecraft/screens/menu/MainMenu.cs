@@ -59,7 +59,8 @@ public sealed partial class MainMenu : GUIBaseView
 
     public override void OnBackPressed()
     {
-        // WIRE: if (m_settingsWindow is SettingsTab { IsRunning: true } settings && settings.BackButton()) return;
+        if (m_settingsWindow is SettingsTab { IsRunning: true } settings && settings.BackButton())
+            return;
         if (m_libraryWindow.IsRunning)
             Object.Stage.Host.Minimize();
         else

@@ -17,7 +17,7 @@ public static class MainMenuTemplate
             LibraryTabTemplate.Build(TabObject(container, MainMenuTabs.Library)),
             MyWorksTabTemplate.Build(TabObject(container, MainMenuTabs.MyWorks)),
             InspirationTabTemplate.Build(TabObject(container, MainMenuTabs.Inspiration)),
-            TabObject(container, MainMenuTabs.Settings).Add(new MainMenuTab { tabType = MainMenuTabs.Settings }), // WIRE: SettingsTabTemplate.Build(TabObject(container, MainMenuTabs.Settings)),
+            SettingsTabTemplate.Build(TabObject(container, MainMenuTabs.Settings), page),
         ];
 
         MainMenu menu = null!;

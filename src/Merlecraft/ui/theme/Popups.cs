@@ -15,12 +15,14 @@ public static class Popups
     }
 
     /// <summary>An icon on a disc of its own colour, as one line of a column.</summary>
-    public static void Emblem(this SceneObject column, VectorShape icon, Color? color = null)
+    public static SceneObject Emblem(this SceneObject column, VectorShape icon, Color? color = null)
     {
         var ink = color ?? Theme.Accent;
-        column.Child("Emblem").Sized(0, EmblemSize).Child("Disc").Place(Anchor.Center, EmblemSize, EmblemSize)
+        var line = column.Child("Emblem").Sized(0, EmblemSize);
+        line.Child("Disc").Place(Anchor.Center, EmblemSize, EmblemSize)
             .With(new Box { Color = ink.WithAlpha(0.12f), Radius = Box.Round })
             .Glyph(icon, ink, EmblemSize / 2);
+        return line;
     }
 
     private sealed class Entrance(GUIBaseViewAnimations animations) : Component

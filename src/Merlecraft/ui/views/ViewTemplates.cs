@@ -8,6 +8,7 @@ public static class ViewTemplates
     {
         [ViewKeys.MainMenu] = MainMenuTemplate.Build,
         [ViewKeys.GDPRAndroid] = GDPRViewTemplate.Build,
+        [ViewKeys.ResetProgress] = ResetProgressViewTemplate.Build,
         [ViewKeys.RateUs] = RateUsViewTemplate.Build,
         [ViewKeys.WatchVideo] = WatchVideoViewTemplate.Build,
         [ViewKeys.MessagePopup] = MessagePopupTemplate.Build,

@@ -70,7 +70,15 @@ public sealed partial class PreviewsList
             EvReadyForDrag?.Invoke(null, null);
     }
 
-    private void OnScrolled(object? sender, OptimizedListEventArgs e) => ComeToRest();
+    private void OnScrolled(object? sender, OptimizedListEventArgs e)
+    {
+        ComeToRest();
+
+        // The tab now switches scrolling off, and with it the spring, which an empty grid does not wait for.
+        float withinEnds = Math.Clamp(ContentPosition, 0, Math.Max(0, ContentHeight - ListHeight));
+        if (Math.Abs(ContentPosition - withinEnds) > 1)
+            MoveToPosition(withinEnds);
+    }
 
     private void ComeToRest()
     {

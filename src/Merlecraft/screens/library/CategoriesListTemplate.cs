@@ -10,7 +10,7 @@ public static class CategoriesListTemplate
     public static CategoriesList Build(SceneObject panel)
     {
         var bg = panel.Backdrop().Object;
-        var strip = panel.Child("Strip").Fill().With(new WheelDrag { Axis = Axis.Horizontal });
+        var strip = panel.Child("CategoryStrip").Fill().With(new WheelDrag { Axis = Axis.Horizontal });
         var (scroll, content, pool) = ListTemplate.Scaffold(strip, Axis.Horizontal);
         var ruler = pool.Text(null, TextSize, Font.Bold, Theme.Ink);
         ruler.Object.Add(new FontSwitcher());

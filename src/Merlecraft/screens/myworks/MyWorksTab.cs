@@ -81,7 +81,7 @@ public sealed class MyWorksTab : MainMenuTab
 
     private void UpdateShadow()
     {
-        shadow.Shown = !myWorksList.withoutTopPadding || myWorksList.ContentPosition > 0;
+        shadow.Shown = !myWorksList.withoutTopPadding || MathF.Round(myWorksList.ContentPosition) > 0;
         if (Constants.RoundPreviews)
             bg.Active = shadow.Shown;
     }

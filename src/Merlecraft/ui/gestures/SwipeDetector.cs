@@ -30,7 +30,7 @@ public sealed class SwipeDetector : Component
     /// <summary>Carries the distance since the previous move.</summary>
     public static event Action<float>? OnHorizontalDrag;
 
-    /// <summary>Carries the distance of the last two moves, which tells a flick from a halt.</summary>
+    /// <summary>Carries the distance since the move before last, which tells a flick from a halt.</summary>
     public static event Action<float>? OnFinishHorizontalDrag;
 
     public static event Action<float>? OnStartVerticalDrag;
@@ -122,14 +122,14 @@ public sealed class SwipeDetector : Component
         }
     }
 
-    private void FinishDrag(Vector2 lastMoves)
+    private void FinishDrag(Vector2 lastMove)
     {
         var (horizontal, vertical) = (horizontalDragActive, verticalDragActive);
         horizontalDragActive = verticalDragActive = false;
         if (horizontal)
-            OnFinishHorizontalDrag?.Invoke(lastMoves.X);
+            OnFinishHorizontalDrag?.Invoke(lastMove.X);
         if (vertical)
-            OnFinishVerticalDrag?.Invoke(lastMoves.Y);
+            OnFinishVerticalDrag?.Invoke(lastMove.Y);
     }
 
     /// <summary>A short swipe lies within both zones, and is then reported in both directions.</summary>

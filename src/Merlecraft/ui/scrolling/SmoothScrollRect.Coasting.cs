@@ -15,7 +15,9 @@ public partial class SmoothScrollRect
     /// <summary>The share of its speed that content loses per second, by that speed in inches per second.</summary>
     public Func<float, float> m_decelerationRateCurve { get; init; } = _ => 2;
 
-    /// <summary>Whether the content is visibly beyond an edge.</summary>
+    /// <summary>
+    /// Whether the content is visibly beyond an edge. Long content is often a rounding error beyond one.
+    /// </summary>
     public bool IsStretched => CalculateOffset(Vector2.Zero).Length() > RestDistance;
 
     protected override void OnLateFrame()
@@ -27,7 +29,7 @@ public partial class SmoothScrollRect
 
         float seconds = Time.RealDelta;
         var offset = CalculateOffset(Vector2.Zero);
-        if (seconds > 0 && !m_Dragging && !(offset.IsNear(Vector2.Zero) && velocity.IsNear(Vector2.Zero)))
+        if (seconds > 0 && !m_Dragging && (IsStretched || !velocity.IsNear(Vector2.Zero)))
             MoveBy(new Vector2(Coast(Axis.Horizontal, offset.X, seconds), Coast(Axis.Vertical, offset.Y, seconds)));
         else if (seconds > 0 && m_Dragging && inertia)
             velocity = (content.AnchoredPosition - m_PrevPosition) / seconds;

@@ -106,6 +106,46 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void TheInstallDateIsReportedOnceAndATestGroupWheneverItChanges()
+    {
+        using var scenario = new Scenario { StartsApp = false };
+        foreach (string group in new[] { "a", "a", "b" })
+        {
+            string values = $$"""{"ab_test_name": "t1", "ab_test_group": "{{group}}"}""";
+            scenario.Play(app =>
+            {
+                Device.RemoteConfig = new DesktopRemoteConfig(
+                    _ => Task.FromResult(values), Device.App.DataFolder + "/remote");
+                MerlecraftApp.Start(app.Stage);
+                app.WaitUntil(() => Constants.FirebaseRemoteConfigInited && PlayerPrefsWrapper.CustomInstallDateSet);
+            });
+        }
+
+        string[] Lines(string file) => File.ReadAllLines(Path.Combine(scenario.AppFolder, "Analytics", file));
+        Assert.Single(Lines("properties.jsonl"), line => line.Contains("custom_install_date"));
+        Assert.Collection(
+            Lines("events.jsonl").Where(line => line.Contains("ab_test")),
+            line => Assert.Contains("\"group_name\":\"a\"", line),
+            line => Assert.Contains("\"group_name\":\"b\"", line));
+    }
+
+    [Fact]
+    public void AFirstStartWaitsForConsent()
+    {
+        using var scenario = new Scenario { IsNewUser = true };
+        scenario.Play(app =>
+        {
+            app.WaitFor(ViewKeys.GDPRAndroid);
+            app.Wait(5);
+            Assert.False(app.Shows("Workbook") || app.HasLogged("init after gdpr"));
+
+            PlayerPrefsWrapper.GDPRAccepted = true;
+            app.WaitFor("Workbook");
+            Assert.False(app.Shows(ViewKeys.GDPRAndroid) || app.Shows("LoadingScreen"));
+        });
+    }
+
+    [Fact]
     public void OpeningASavedWorkReplacesTheOpenPictureHalfASecondLater()
     {
         using var scenario = new Scenario { Prepare = ConsentAndUseProbes };

@@ -25,6 +25,12 @@ public sealed partial class MainManager
         LocalNotificationWrapper.Instance.CancelAll();
     }
 
+    /// <summary>Asks for leave to track before analytics starts. No system that the app runs on demands it.</summary>
+    private static IEnumerator<Wait> RequestAttPermission()
+    {
+        yield break;
+    }
+
     private static void InitSavePaths()
     {
         SavesPath = Device.App.DataFolder + "/Saves/";
@@ -62,6 +68,7 @@ public sealed partial class MainManager
 
     private IEnumerator<Wait> InitializeCoroutine()
     {
+        yield return Wait.For(RequestAttPermission());
         if (PlayerPrefsWrapper.SessionNumber == 0)
             PlayerPrefsWrapper.InstallDate = Time.UtcNow;
         if (PlayerPrefsWrapper.NextRateUsNeedToShowImagesAmount == 0)
@@ -84,11 +91,11 @@ public sealed partial class MainManager
         GameModel.Init();
         DataManager.Instance.Init();
         LocalizationManager.Instance.Init();
+        _ = new BannersManager(2);
         _ = new PreviewsManager(20);
         _ = new InspirationPreviewManager(5);
-        _ = new BannersManager(2);
-        AdsManager = new AdsManager();
         ShareWrapper.Init();
+        AdsManager = new AdsManager();
         Run(Constants.InitFirebaseRemoteConfig());
         _ = Constants.Init();
         Run(StartStartMenuCoroutine());

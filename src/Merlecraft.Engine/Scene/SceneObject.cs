@@ -107,6 +107,17 @@ public sealed partial class SceneObject
         return component;
     }
 
+    /// <summary>Ends one component as <see cref="Destroy"/> would, and leaves the object.</summary>
+    public void Remove(Component component)
+    {
+        Stage.VerifyThread();
+        if (!components.Remove(component))
+            return;
+        component.StopRoutines();
+        component.Enabled = false;
+        component.Destroy();
+    }
+
     /// <summary>Ends the object and all below it at once: routines and tweens stop, components are told.</summary>
     public void Destroy()
     {

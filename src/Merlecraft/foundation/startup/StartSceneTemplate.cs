@@ -9,10 +9,10 @@ public static class StartSceneTemplate
     {
         var scene = new SceneObject("StartScene");
         scene.Child("Logs").With(new LoggError()).With(new AndroidLogger());
+        DebugTemplate.Build().SetParent(scene);
         scene.Child("Invoker").Add(new Invoker());
         scene.Child("Content").With(new DataManager()).With(new ConfigsManager()).With(new AssetsManager());
         scene.Child("Filters").Add(new FilterManager());
-        // WIRE: the debug objects (DebugController and the consoles)
         scene.Child("CrossPromo").Add(new CrossPromo());
         GUISystemTemplate.Build().SetParent(scene);
 

@@ -49,7 +49,7 @@ public sealed partial class InspirationItemView(PreviewTile tile) : PreviewItemV
         ShowLikes(liked: false, count: 0);
         AskAbout(work);
         UpdateFollowing();
-        // WIRE: debugId.Object.Active = DebugController.EnableDebugTexts;
+        debugId.Object.Active = DebugController.EnableDebugTexts;
         debugId.Text = $"{work.Id}\r\n{work.ImageId}";
     }
 

@@ -8,7 +8,7 @@ public sealed class CategoryItemView(PreviewTile tile, Label downloadsLabel) : P
     protected override void OnInit()
     {
         base.OnInit();
-        // WIRE: debugId.Object.Active = downloadsLabel.Object.Active = DebugController.EnableDebugTexts;
+        debugId.Object.Active = downloadsLabel.Object.Active = DebugController.EnableDebugTexts;
         debugId.Text = $"{imageInfo?.Id}";
         downloadsLabel.Text = $"{imageInfo?.Downloads}";
     }

@@ -8,7 +8,7 @@ public sealed class MyWorkItemView(PreviewTile tile) : PreviewItemView(tile)
     protected override void OnInit()
     {
         base.OnInit();
-        // WIRE: debugId.Object.Active = DebugController.EnableDebugTexts;
+        debugId.Object.Active = DebugController.EnableDebugTexts;
         debugId.Text = saveImageId;
     }
 

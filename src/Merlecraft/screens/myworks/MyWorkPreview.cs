@@ -41,8 +41,15 @@ public sealed class MyWorkPreview(SceneObject m_content, PreviewRawImage m_previ
 
     void IPressHandler.OnClick(PointerEvent pointer) => OnClick?.Invoke(m_saveId);
 
-    // WIRE: follow DebugController's switch event with m_title.Object.Active, from OnWake to OnDestroyed
-    protected override void OnWake() => m_title.Object.Active = false;
+    protected override void OnWake()
+    {
+        ShowTitle(DebugController.EnableDebugTexts);
+        DebugController.OnEnableDebugTexts += ShowTitle;
+    }
+
+    protected override void OnDestroyed() => DebugController.OnEnableDebugTexts -= ShowTitle;
+
+    private void ShowTitle(bool show) => m_title.Object.Active = show;
 
     private IEnumerator<Wait> FlyOut(Action callback)
     {

@@ -12,8 +12,6 @@ public sealed class LongTapReceiver(float m_duration = 1) : Component, IPointerT
     public void OnPointerUp(PointerEvent pointer)
     {
         if ((Time.LocalNow - m_downTime).TotalSeconds > m_duration)
-        {
-            // WIRE: DebugController.ClickDebugTexts();
-        }
+            DebugController.ClickDebugTexts();
     }
 }

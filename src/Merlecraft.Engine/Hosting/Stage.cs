@@ -77,6 +77,9 @@ public sealed class Stage : IDisposable
 
     internal bool LayoutIsStale { get; set; }
 
+    /// <summary>The last frame in which a texture had its turn to go to the graphics device.</summary>
+    internal long LastPreparingFrame { get; set; } = -1;
+
     /// <summary>Runs one frame. It is drawn only when there is a display and something has changed.</summary>
     public void Tick(float seconds, IDisplay? display = null)
     {

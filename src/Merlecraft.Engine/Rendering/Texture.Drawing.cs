@@ -60,6 +60,22 @@ public sealed partial class Texture
     /// <summary>Sends the pixels to the graphics device now, rather than in the frame that first draws them.</summary>
     public void Prepare() => CurrentImage();
 
+    /// <summary>
+    /// A wait that ends with the texture prepared. Such waits take turns, one to a frame, so that the textures of a
+    /// whole grid do not go to the graphics device in one long frame.
+    /// </summary>
+    public Wait PrepareInTurn() => Wait.Until(() =>
+    {
+        var stage = Stage.Current;
+        if (stage.Host.Gpu is null || IsDisposed)
+            return true;
+        if (stage.LastPreparingFrame == Time.Frame)
+            return false;
+        stage.LastPreparingFrame = Time.Frame;
+        Prepare();
+        return true;
+    });
+
     /// <summary>Draws the whole texture into a rectangle, y down. One of alpha alone takes the paint's colour.</summary>
     public void Draw(SKCanvas canvas, SKRect rect, SKPaint? paint = null)
     {

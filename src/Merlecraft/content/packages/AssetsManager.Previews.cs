@@ -91,6 +91,9 @@ public sealed partial class AssetsManager
                 yield return Wait.Seconds(PreviewRetrySeconds);
         }
 
+        if (loadingPreviews[id].Count > 0)
+            yield return texture.PrepareInTurn();
+
         bool isWanted = loadingPreviews[id].Count > 0;
         m_previewBundles[id] = texture;
         Answer(loadingPreviews, id, texture);

@@ -84,17 +84,20 @@ public sealed class PreviewsManager : ObjectsManager<Preview, PreviewData>
     private void OnTextureLoaded(int imageId, Texture texture) =>
         OnObjectLoadedAndInited(new Preview(new PreviewData(imageId, texture), imageId));
 
-    private void OnWorkLoaded(string id, SavedWorkData? work)
+    private void OnWorkLoaded(string id, SavedWorkData? work) => AssetsManager.Instance.Run(DecodeWork(id, work));
+
+    private IEnumerator<Wait> DecodeWork(string id, SavedWorkData? work)
     {
         var decoding = Background.Run(() => Texture.Decode(work?.Preview));
-        AssetsManager.Instance.After(Wait.For(decoding), () =>
-        {
-            worksUnderWay.Remove(id);
-            var payload = work is not null
-                ? new PreviewData(work, decoding.Result)
-                : new PreviewData(id, null) { imageInfo = new ImageInfo { Id = Works.GetImageIdForSavedImageId(id) } };
-            OnObjectLoadedAndInited(new Preview(payload) { id = id });
-        });
+        yield return Wait.For(decoding);
+        if (decoding.Result is { } texture && loadingObjects.ContainsKey(id))
+            yield return texture.PrepareInTurn();
+
+        worksUnderWay.Remove(id);
+        var payload = work is not null
+            ? new PreviewData(work, decoding.Result)
+            : new PreviewData(id, null) { imageInfo = new ImageInfo { Id = Works.GetImageIdForSavedImageId(id) } };
+        OnObjectLoadedAndInited(new Preview(payload) { id = id });
     }
 
     // Textures are freed by their owners; what is left to reclaim is the records and the bytes they were made from.

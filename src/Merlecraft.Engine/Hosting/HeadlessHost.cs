@@ -1,6 +1,8 @@
 namespace Merlecraft.Engine;
 
-/// <summary>Runs a stage with no window: the clock is stepped, input is synthetic, and it draws only when asked.</summary>
+/// <summary>
+/// Runs a stage with no window: the clock is stepped, input is synthetic, and it draws only when asked.
+/// </summary>
 public sealed class HeadlessHost : IStageHost, IDisposable
 {
     public const float FrameSeconds = 1 / 60f;

@@ -13,7 +13,9 @@ public interface IStageHost
     /// <summary>Shows a mouse cursor; null brings back the system's.</summary>
     void SetCursor(Cursor? cursor);
 
-    /// <summary>Starts typing into a field, given in screen pixels for the input method's window; null ends it.</summary>
+    /// <summary>
+    /// Starts typing into a field, given in screen pixels for the input method's window; null ends it.
+    /// </summary>
     void SetTextField(Rect? field);
 
     /// <summary>Sends the app to the background after this frame.</summary>

@@ -45,7 +45,9 @@ public sealed class Gui
         (label.Align, label.VerticalAlign) = (HorizontalAlign.Left, VerticalAlign.Top);
     }
 
-    /// <summary>Shows wrapped lines of text that scroll by drag, wheel and bar. Pass a new list when they change.</summary>
+    /// <summary>
+    /// Shows wrapped lines of text that scroll by drag, wheel and bar. Pass a new list when they change.
+    /// </summary>
     /// <param name="position">How many lines have passed the top edge.</param>
     /// <returns>The position after the user's scrolling.</returns>
     public float ScrollList(Rect rect, float position, IReadOnlyList<GuiLine> lines, float fontSize, float barWidth) =>

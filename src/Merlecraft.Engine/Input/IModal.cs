@@ -1,6 +1,8 @@
 namespace Merlecraft.Engine;
 
-/// <summary>Something of the host's that takes all input while it is open, whether or not the app's input is on.</summary>
+/// <summary>
+/// Something of the host's that takes all input while it is open, whether or not the app's input is on.
+/// </summary>
 public interface IModal
 {
     /// <summary>The only part of the scene that pointers reach.</summary>

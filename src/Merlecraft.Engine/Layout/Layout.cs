@@ -1,3 +1,5 @@
+using static System.Math;
+
 namespace Merlecraft.Engine;
 
 /// <summary>Measures and arranges the objects on the canvases.</summary>
@@ -34,7 +36,9 @@ public static class Layout
         Arrange(node, Axis.Vertical);
     }
 
-    /// <summary>The room that an object wants: what its <see cref="LayoutHint"/> says, else the most that any asks.</summary>
+    /// <summary>
+    /// The room that an object wants: what its <see cref="LayoutHint"/> says, else the most that any asks.
+    /// </summary>
     public static Extent Measure(SceneObject node, Axis axis)
     {
         var (most, hint) = (new Extent(0, 0, 0), new Extent(-1, -1, -1));
@@ -46,13 +50,13 @@ public static class Layout
             if (source is LayoutHint)
                 hint = new(min, preferred, flexible);
             else
-                most = new(Math.Max(most.Min, min), Math.Max(most.Preferred, preferred), Math.Max(most.Flexible, flexible));
+                most = new(Max(most.Min, min), Max(most.Preferred, preferred), Max(most.Flexible, flexible));
         }
 
         float least = hint.Min >= 0 ? hint.Min : most.Min;
         return new Extent(
             least,
-            Math.Max(least, hint.Preferred >= 0 ? hint.Preferred : most.Preferred),
+            Max(least, hint.Preferred >= 0 ? hint.Preferred : most.Preferred),
             hint.Flexible >= 0 ? hint.Flexible : most.Flexible);
     }
 

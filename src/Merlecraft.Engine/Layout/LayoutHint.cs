@@ -1,6 +1,8 @@
 namespace Merlecraft.Engine;
 
-/// <summary>States the room that its object wants, overruling what its content would ask. Negative means no say.</summary>
+/// <summary>
+/// States the room that its object wants, overruling what its content would ask. Negative means no say.
+/// </summary>
 public sealed class LayoutHint : Component, ILayoutSource
 {
     public float MinWidth { get; set => Reflow(ref field, value); } = -1;

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Merlecraft.Engine;
 
-/// <summary>What a promo banner shows and which of the known kinds it is. Its texts are keys of the text table.</summary>
+/// <summary>
+/// What a promo banner shows and which of the known kinds it is. Its texts are keys of the text table.
+/// </summary>
 public sealed class BannerDesign(string name, BannerKind behaviour, SKBitmap backdrop) : PackageObject(name)
 {
     public BannerKind Behaviour { get; } = behaviour;
@@ -24,7 +26,8 @@ public sealed class BannerDesign(string name, BannerKind behaviour, SKBitmap bac
 
     internal static BannerDesign Read(string name, JsonElement entry, PackageReader files)
     {
-        var (behaviour, title, caption) = (entry.Choice<BannerKind>("behaviour"), entry.Text("title"), entry.Text("caption"));
+        var (behaviour, title, caption) =
+            (entry.Choice<BannerKind>("behaviour"), entry.Text("title"), entry.Text("caption"));
         var (text, dots) = (entry.Colour("textColor"), entry.Colour("dotsColor"));
         return new BannerDesign(name, behaviour, files.ReadImage(entry.Text("backdrop")))
         {

@@ -7,7 +7,9 @@ public sealed partial class PointerRouter(Stage stage)
     private readonly PointerEvent mouse = new();
     private SceneObject? hovered;
 
-    /// <summary>The switch of the app's pointer input. Switching it off ends what is under way; modals still work.</summary>
+    /// <summary>
+    /// The switch of the app's pointer input. Switching it off ends what is under way; modals still work.
+    /// </summary>
     public bool Enabled { get; set; } = true;
 
     /// <summary>How many screen pixels a press may wander before it is a drag.</summary>

@@ -37,7 +37,8 @@ public sealed class Material(Shader shader)
         return new Color(value.X, value.Y, value.Z, value.W);
     }
 
-    public Texture? GetTexture(string name) => name == MainTextureName ? MainTexture : textures?.GetValueOrDefault(name);
+    public Texture? GetTexture(string name) =>
+        name == MainTextureName ? MainTexture : textures?.GetValueOrDefault(name);
 
     public void SetFloat(string name, float value) => Set(name, new Vector4(value));
 

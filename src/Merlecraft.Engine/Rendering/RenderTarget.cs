@@ -47,7 +47,8 @@ public sealed class RenderTarget : IDisposable
 
     private void CopyTo(SKBitmap bitmap)
     {
-        if (!surface.ReadPixels(bitmap.Info.WithAlphaType(SKAlphaType.Premul), bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
+        var info = bitmap.Info.WithAlphaType(SKAlphaType.Premul);
+        if (!surface.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
             throw new InvalidOperationException("The pixels of a render target could not be read.");
     }
 }

@@ -5,8 +5,8 @@ namespace Merlecraft.Engine;
 /// <summary>
 /// How a material is drawn: an SkSL program, or, without one, the main texture as it is. A program's <c>main</c> gets
 /// a point from (0, 0) at the bottom left to (1, 1) at the top right and reads its textures in the same terms. Its
-/// uniforms (<c>float</c>, <c>float4</c> or <c>shader</c>, one to a declaration) are the material's parameters. The main
-/// texture is <c>_MainTex</c>, and the <c>float4 _MainTexSize</c> holds its width, its height and its scale.
+/// uniforms (<c>float</c>, <c>float4</c> or <c>shader</c>, one to a declaration) are the material's parameters. The
+/// main texture is <c>_MainTex</c>, and the <c>float4 _MainTexSize</c> holds its width, its height and its scale.
 /// </summary>
 public sealed partial class Shader(string name, string? program = null)
 {
@@ -19,7 +19,9 @@ public sealed partial class Shader(string name, string? program = null)
 
     internal SKRuntimeEffect? Effect => effect.Value;
 
-    /// <summary>The program's numbers and vectors. Skia does not tell their types, so they are read off the text.</summary>
+    /// <summary>
+    /// The program's numbers and vectors. Skia does not tell their types, so they are read off the text.
+    /// </summary>
     internal (string Parameter, string Uniform, bool IsScalar)[] Uniforms => field ??=
     [
         .. Declaration().Matches(program ?? "").Select(match => (

@@ -3,7 +3,9 @@ namespace Merlecraft.Engine;
 /// <summary>Carries the scene's matrices over to Skia.</summary>
 internal static class SkiaMatrices
 {
-    /// <summary>Moves the canvas into an object's own space, turned over so that y points down as Skia expects.</summary>
+    /// <summary>
+    /// Moves the canvas into an object's own space, turned over so that y points down as Skia expects.
+    /// </summary>
     public static void Enter(this SKCanvas canvas, in SKMatrix world, SceneObject node)
     {
         var m = node.WorldMatrix;

@@ -4,7 +4,9 @@ public sealed partial class Texture
 {
     private const int LongestDecodedSide = 4096;
 
-    /// <summary>Decodes a PNG or a JPEG; null when the bytes are neither, are cut short, or claim a huge size.</summary>
+    /// <summary>
+    /// Decodes a PNG or a JPEG; null when the bytes are neither, are cut short, or claim a huge size.
+    /// </summary>
     public static Texture? Decode(ReadOnlySpan<byte> bytes, TextureFilter filter = TextureFilter.Mipmapped)
     {
         if (bytes.IsEmpty)

@@ -1,6 +1,8 @@
 namespace Merlecraft.Engine;
 
-/// <summary>A behaviour of a scene object. The life-cycle steps below are listed in the order in which they run.</summary>
+/// <summary>
+/// A behaviour of a scene object. The life-cycle steps below are listed in the order in which they run.
+/// </summary>
 public abstract class Component
 {
     private SceneObject? owner;

@@ -71,7 +71,9 @@ public sealed partial class SceneObject
     /// <summary>Creates an object as the frontmost child of this one.</summary>
     public SceneObject Child(string name) => new SceneObject(name).SetParent(this);
 
-    /// <summary>Makes this the frontmost child of a parent, keeping its anchors and its position against them.</summary>
+    /// <summary>
+    /// Makes this the frontmost child of a parent, keeping its anchors and its position against them.
+    /// </summary>
     public SceneObject SetParent(SceneObject? parent)
     {
         Stage.VerifyThread();

@@ -47,7 +47,8 @@ public sealed class Box : Graphic
         {
             float inner = Math.Max(0, radius - BorderWidth / 2);
             rect.Inflate(-BorderWidth / 2, -BorderWidth / 2);
-            canvas.DrawRoundRect(rect, inner, inner, Stroke(BorderColor.WithAlpha(BorderColor.A * opacity), BorderWidth));
+            var outline = Stroke(BorderColor.WithAlpha(BorderColor.A * opacity), BorderWidth);
+            canvas.DrawRoundRect(rect, inner, inner, outline);
         }
     }
 }

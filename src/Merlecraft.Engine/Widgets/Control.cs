@@ -1,6 +1,8 @@
 namespace Merlecraft.Engine;
 
-/// <summary>Something that is pressed. It draws nothing itself: its template follows <see cref="StateChanged"/>.</summary>
+/// <summary>
+/// Something that is pressed. It draws nothing itself: its template follows <see cref="StateChanged"/>.
+/// </summary>
 public abstract class Control : Component, IPointerTarget, IPressHandler, IHoverHandler
 {
     private bool pressed;

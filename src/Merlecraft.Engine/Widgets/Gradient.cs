@@ -1,6 +1,8 @@
 namespace Merlecraft.Engine;
 
-/// <summary>A blend of colours over a box, between two points that are given as fractions of it, as anchors are.</summary>
+/// <summary>
+/// A blend of colours over a box, between two points that are given as fractions of it, as anchors are.
+/// </summary>
 public sealed record Gradient(Vector2 Start, Vector2 End, params Color[] Colors)
 {
     /// <summary>Spreads in rings around <see cref="Start"/>, out to the one through <see cref="End"/>.</summary>

@@ -11,10 +11,15 @@ public abstract class Graphic : Component, IPointerTarget
     /// <summary>Off at first: the pointer passes through a graphic that is only there to be seen.</summary>
     public bool CatchesPointer { get; set; }
 
-    /// <summary>How far beyond its rectangle the graphic may draw, so that it is not skipped while that shows.</summary>
+    /// <summary>
+    /// How far beyond its rectangle the graphic may draw, so that it is not skipped while that shows.
+    /// </summary>
     protected internal virtual float Overhang => 0;
 
-    /// <summary>Draws with y down. The colour is <see cref="Color"/> faded by the groups above, as is <paramref name="opacity"/>.</summary>
+    /// <summary>
+    /// Draws with y down. The colour is <see cref="Color"/> faded by the groups above, as is
+    /// <paramref name="opacity"/>.
+    /// </summary>
     protected internal abstract void Draw(SKCanvas canvas, SKRect rect, Color color, float opacity);
 
     /// <summary>A smooth, filling paint of one colour, good until the next call.</summary>

@@ -1,13 +1,17 @@
 namespace Merlecraft.Engine;
 
-/// <summary>Shows a texture, which stays its owner's, stretched over the rectangle. Without one it shows nothing.</summary>
+/// <summary>
+/// Shows a texture, which stays its owner's, stretched over the rectangle. Without one it shows nothing.
+/// </summary>
 public class Image : Graphic
 {
     private int drawnVersion;
 
     public Texture? Texture { get; set => Show(ref field, value); }
 
-    /// <summary>Draws in place of the plain texture; <see cref="Texture"/>, when set, stands in for its main one.</summary>
+    /// <summary>
+    /// Draws in place of the plain texture; <see cref="Texture"/>, when set, stands in for its main one.
+    /// </summary>
     public Material? Material { get; set => Show(ref field, value); }
 
     public float Radius { get; set => Show(ref field, value); }

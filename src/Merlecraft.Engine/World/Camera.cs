@@ -52,7 +52,8 @@ public sealed class Camera : Component
             if (!renderer.Bounds.Transformed(renderer.Object.WorldMatrix * m).Overlaps(view))
                 continue;
             canvas.Enter(world, renderer.Object);
-            Guard.Run(static call => call.renderer.Draw(call.canvas, call.renderer.Bounds.ToSkia()), (renderer, canvas));
+            Guard.Run(
+                static call => call.renderer.Draw(call.canvas, call.renderer.Bounds.ToSkia()), (renderer, canvas));
         }
 
         canvas.RestoreToCount(depth);

@@ -5,7 +5,9 @@ public sealed class HitBox(Rect bounds) : Component
 {
     public Rect Bounds => bounds;
 
-    /// <summary>Replaces the list's content with every running box over a world point, in no particular order.</summary>
+    /// <summary>
+    /// Replaces the list's content with every running box over a world point, in no particular order.
+    /// </summary>
     public static void Cast(Vector2 point, List<HitBox> hits) => Stage.Current.HitBoxes.Find(point, hits);
 
     protected override void OnActivate()

@@ -1,6 +1,8 @@
 namespace Merlecraft.Engine;
 
-/// <summary>A grid over all hit boxes, so that a cast looks at a handful of them. It is rebuilt when one has moved.</summary>
+/// <summary>
+/// A grid over all hit boxes, so that a cast looks at a handful of them. It is rebuilt when one has moved.
+/// </summary>
 internal sealed class HitBoxIndex
 {
     private const int Side = 32;
@@ -46,7 +48,9 @@ internal sealed class HitBoxIndex
         }
     }
 
-    /// <summary>Rebuilds the grid if need be. The stage calls it in every frame, so that no tap has to wait for it.</summary>
+    /// <summary>
+    /// Rebuilds the grid if need be. The stage calls it in every frame, so that no tap has to wait for it.
+    /// </summary>
     public void Refresh()
     {
         if (!outdated)

@@ -18,7 +18,8 @@ public class RenderingTests
 
         using var shot = scene.Host.Screenshot(0.1f);
 
-        Assert.Equal([SKColors.Blue, SKColors.Red, SKColors.White], new[] { 5, 35, 130 }.Select(y => shot.GetPixel(50, y)));
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Red, SKColors.White], new[] { 5, 35, 130 }.Select(y => shot.GetPixel(50, y)));
         Assert.InRange(shot.GetPixel(50, 180).Red, 126, 129);
     }
 

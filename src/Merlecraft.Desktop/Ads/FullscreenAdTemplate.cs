@@ -20,7 +20,8 @@ public static class FullscreenAdTemplate
         picture.Rosette(OrnamentSize, ad.Number);
         var mark = picture.Text("ad_mark", Theme.CaptionSize, Font.SemiBold, Theme.Muted).LeftAligned().OneLine();
         mark.Object.Place(Anchor.TopLeft, 300, Theme.TapSize, Theme.Margin);
-        picture.IconButton("Close", Icons.Close, modal.Cancel).Object.Place(Anchor.TopRight, Theme.TapSize, Theme.TapSize);
+        picture.IconButton("Close", Icons.Close, modal.Cancel)
+            .Object.Place(Anchor.TopRight, Theme.TapSize, Theme.TapSize);
 
         card.Text(ad.TitleKey, 52, Font.Bold, Theme.Ink);
         card.Body(ad.TextKey).Colored(Theme.Muted);

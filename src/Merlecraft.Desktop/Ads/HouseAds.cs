@@ -1,6 +1,6 @@
 namespace Merlecraft.Desktop;
 
-/// <summary>The desktop's ad service: the app's own tips, marked as ads. It uses no network and earns nothing.</summary>
+/// <summary>The desktop's ads: the app's own tips, marked as such. It has no network and no revenue.</summary>
 public sealed partial class HouseAds(Stage stage) : IAds
 {
     private const string Network = "house";

@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Merlecraft.Desktop;
 
-/// <summary>Shows notifications on macOS and Windows through the system's scripting. The texts travel as data.</summary>
+/// <summary>Shows notifications on macOS and Windows through a system script. The texts travel as data.</summary>
 public sealed class ScriptNotifier : INotifier
 {
     private const string MacScript = """

@@ -8,7 +8,8 @@ public sealed record UserSystem
 {
     public bool UseKeyring { get; init; } = true;
 
-    public INotifier Notifier { get; init; } = OperatingSystem.IsLinux() ? new SessionBusNotifier() : new ScriptNotifier();
+    public INotifier Notifier { get; init; } =
+        OperatingSystem.IsLinux() ? new SessionBusNotifier() : new ScriptNotifier();
 
     /// <summary>Takes the place of the programs that open web pages, mail links, files and folders.</summary>
     public Action<Uri>? Launch { get; init; }

@@ -20,7 +20,7 @@ public sealed class Scenario : IDisposable
     /// <summary>Whether the first start meets consent and the tutorials. Otherwise it opens the menu.</summary>
     public bool IsNewUser { get; init; }
 
-    /// <summary>Whether interstitials and the rate-us prompt come when they are due. Otherwise they stay away.</summary>
+    /// <summary>Whether interstitials and the rate-us prompt come when due. Otherwise they stay away.</summary>
     public bool IsInterrupted { get; init; }
 
     /// <summary>When false, the stage stays empty, with every service of the device in place.</summary>

@@ -31,7 +31,8 @@ public sealed class AdTests
         scenario.Play(app =>
         {
             app.WaitUntilStarted();
-            InterstitialPlacement[] requests = [open_image, completed_image, close_workbook, close_workbook, library_button];
+            InterstitialPlacement[] requests =
+                [open_image, completed_image, close_workbook, close_workbook, library_button];
             Assert.Equal(expected, string.Concat(requests.Select(placement => Brings(app, placement) ? '+' : '-')));
         });
     }
@@ -125,7 +126,8 @@ public sealed class AdTests
 
     private static void Play(Action<AppDriver> steps)
     {
-        using var scenario = new Scenario { IsInterrupted = true, Prepare = () => PlayerPrefsWrapper.SessionNumber = 1 };
+        using var scenario = new Scenario { IsInterrupted = true };
+        scenario.Prepare = () => PlayerPrefsWrapper.SessionNumber = 1;
         scenario.Play(app =>
         {
             app.WaitUntilStarted();
@@ -133,7 +135,7 @@ public sealed class AdTests
         });
     }
 
-    /// <summary>Asks for an interstitial, clicks it away if it comes, and checks that the caller hears of it once.</summary>
+    /// <summary>Asks for an interstitial, clicks it away if it comes, and checks that it closes once.</summary>
     private static bool Brings(AppDriver app, InterstitialPlacement placement)
     {
         int closes = 0;

@@ -38,8 +38,10 @@ public sealed class AnalyticsTests
             Assert.Equal([first, "session_id category= open_from=free picture_id=8 try=0"], app.Events("game_start"));
             Assert.Equal([first], app.Events("onboarding_game_1_start"));
             Assert.Equal(["session_id test_name=tiles group_name=b"], app.Events("ab_test"));
-            Assert.Equal(["complete=50", "complete=100", "complete=-100"], app.Events("game_quit").Select(e => e.Split(' ')[3]));
-            Assert.Equal(["custom_game_5", "custom_game_10"], app.EventNames().Where(name => name.StartsWith("custom")));
+            Assert.Equal(
+                ["complete=50", "complete=100", "complete=-100"], app.Events("game_quit").Select(e => e.Split(' ')[3]));
+            Assert.Equal(
+                ["custom_game_5", "custom_game_10"], app.EventNames().Where(name => name.StartsWith("custom")));
             Assert.Equal(
                 ["revenue=0.25 placement=place creativeId=tip networkName=net networkPlacement=slot session_id"],
                 app.Events("ads_rewarded_potential"));

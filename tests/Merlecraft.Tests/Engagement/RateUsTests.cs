@@ -24,7 +24,8 @@ public sealed class RateUsTests
             }
 
             Assert.True(app.HasLogged("nextMinAmount: 3  total: 2"));
-            Assert.Equal((13, false), (PlayerPrefsWrapper.NextRateUsNeedToShowImagesAmount, SavedWorkData.TimeToRateUs));
+            Assert.Equal(13, PlayerPrefsWrapper.NextRateUsNeedToShowImagesAmount);
+            Assert.False(SavedWorkData.TimeToRateUs);
 
             Assert.False(app.WaitFor<RateUsView>().okButton.Interactable);
             app.Tap("Star5");
@@ -63,7 +64,8 @@ public sealed class RateUsTests
     {
         app.WaitUntilStarted();
         PlayerPrefsWrapper.NextRateUsNeedToShowImagesAmount = 0;
-        (double[] HoursAgo, bool Due)[] cases = [([], true), ([0.5], false), ([2], true), ([20, 2], false), ([25, 2], true)];
+        (double[] HoursAgo, bool Due)[] cases =
+            [([], true), ([0.5], false), ([2], true), ([20, 2], false), ([25, 2], true)];
         foreach (var (hoursAgo, due) in cases)
         {
             PlayerPrefsWrapper.LastRateUsShows = [.. hoursAgo.Select(hours => Time.UtcNow.AddHours(-hours))];

@@ -27,13 +27,14 @@ public sealed class ReminderTests
                 app.SkipClock(now - Time.UtcNow);
                 app.Stage.SetPaused(true);
                 Assert.Equal((friday - now, TimeSpan.FromHours(23.5)), (DelayOf("notif_free_image"), DelayOf("ntfy")));
-                Assert.Equivalent(Reminders.Select(reminder => reminder.Id), PlayerPrefsWrapper.LocalNotifications, true);
+                Assert.Equal(Reminders.Select(entry => entry.Id).Order(), PlayerPrefsWrapper.LocalNotifications.Order());
                 app.Stage.SetPaused(false);
                 Assert.Empty(Reminders);
             }
         });
 
-        scenario.Prepare = () => Device.Reminders.Schedule(new(PlayerPrefsWrapper.LocalNotifications[0], 1, "Left", "over"));
+        scenario.Prepare = () =>
+            Device.Reminders.Schedule(new(PlayerPrefsWrapper.LocalNotifications[0], 1, "Left", "over"));
         scenario.Play(app =>
         {
             app.WaitUntilStarted();
@@ -42,7 +43,7 @@ public sealed class ReminderTests
         });
 
         static TimeSpan DelayOf(string key) => TimeSpan.FromMilliseconds(
-            Reminders.Single(reminder => reminder.Text == LocalizationManager.Instance.GetString(key)).DelayMilliseconds);
+            Reminders.Single(entry => entry.Text == LocalizationManager.Instance.GetString(key)).DelayMilliseconds);
     }
 
     [Fact]

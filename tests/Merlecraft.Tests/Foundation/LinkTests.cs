@@ -35,7 +35,8 @@ public sealed class LinkTests
         app.WaitUntilStarted();
         string[] parts = MainManager.GetMailUrl().Split("&body=");
 
-        Assert.Equal($"mailto:{LocalizationManager.Instance.GetString("email_address")}?subject=Merlecraft%20feedback", parts[0]);
+        string address = LocalizationManager.Instance.GetString("email_address");
+        Assert.Equal($"mailto:{address}?subject=Merlecraft%20feedback", parts[0]);
         Assert.Equal($"User ID: {PlayerPrefsWrapper.Uid}", Uri.UnescapeDataString(parts[1]).Split('\n')[11]);
         Assert.Equal("1%20%2B%20%C3%A4%26", MainManager.Format("1 + ä&"));
     });

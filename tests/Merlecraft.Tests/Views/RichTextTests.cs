@@ -8,7 +8,8 @@ public sealed class RichTextTests
         var label = AddLabel(app, new TextWithEvents { m_LinkColor = Color.FromRgb(0x12AB34) });
         string? tapped = null;
         label.EvClicked += target => tapped = target;
-        label.Text = "<b>Read</b>\n\nthe <a href=terms>Terms of use that wrap on</a> now,\n\n日本語 <a href=terms>規約</a>。";
+        label.Text =
+            "<b>Read</b>\n\nthe <a href=terms>Terms of use that wrap on</a> now,\n\n日本語 <a href=terms>規約</a>。";
         Assert.Contains("the <color=#12AB34>Terms of use that wrap on</color> now", label.Text);
 
         foreach (float width in (float[])[400, 900])
@@ -16,7 +17,8 @@ public sealed class RichTextTests
             label.Object.SetSize(Axis.Horizontal, width);
             app.Step(2);
             Assert.Equal(width == 400 ? 3 : 2, label.Object.Children.Count);
-            Assert.Equal([null, "terms", "terms", null, "terms"], ((string[])["Read", "Terms", "on<", "w,", "約"]).Select(Tap));
+            Assert.Equal(
+                [null, "terms", "terms", null, "terms"], ((string[])["Read", "Terms", "on<", "w,", "約"]).Select(Tap));
         }
 
         label.Text = "<color=#000000>Keeps <a href=x>its colour</a></color>";
@@ -41,7 +43,9 @@ public sealed class RichTextTests
         var label = AddLabel(app, new Label { Text = "A long line\nShort" });
         label.Object.With(new Underline()).With(new Underline { FontIsDynamic = false });
         app.Step(2);
-        Assert.Equal(label.Shaped.Lines.Reverse().Select(line => line.Width), app.LiveComponents<Box>().Select(box => box.Object.Size.X));
+        Assert.Equal(
+            label.Shaped.Lines.Reverse().Select(line => line.Width),
+            app.LiveComponents<Box>().Select(box => box.Object.Size.X));
 
         label.Text = "One";
         app.Step();

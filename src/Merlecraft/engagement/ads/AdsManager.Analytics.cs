@@ -18,7 +18,8 @@ public sealed partial class AdsManager
         OrMissing(ad.CreativeId),
         ad.Revenue);
 
-    private static void ReportPotential(Action<string, string, string, string, double> send, Enum placement, AdInfo? ad) =>
+    private static void ReportPotential(
+        Action<string, string, string, string, double> send, Enum placement, AdInfo? ad) =>
         send(
             placement.ToString(),
             OrMissing(ad?.NetworkName),

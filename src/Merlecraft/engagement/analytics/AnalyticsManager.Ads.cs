@@ -50,7 +50,8 @@ public static partial class AnalyticsManager
         string creative,
         double revenue)
     {
-        EventParameters parameters = new() { ["revenue"] = revenue, ["placement"] = placement, ["creativeId"] = creative };
+        var parameters = new EventParameters()
+            .With("revenue", revenue).With("placement", placement).With("creativeId", creative);
         if (adUnitId is not null)
             parameters["adUnitId"] = adUnitId;
         parameters["networkName"] = networkName;

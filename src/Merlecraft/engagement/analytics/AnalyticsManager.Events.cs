@@ -53,7 +53,7 @@ public static partial class AnalyticsManager
         PlayerPrefsWrapper.CountSendsCurrentEvent(milestone, 1, flagMode: true);
     }
 
-    /// <param name="percent">The painted share from 0 to 1, reported in whole quarters; -1 without a saved work.</param>
+    /// <param name="percent">The painted share from 0 to 1, sent in whole quarters; -1 without a saved work.</param>
     public static void SendGameQuit(string? category, int id, float percent, int time) => SendEventToAllAnalytics(
         "game_quit", OfPicture(category, id).With("complete", (int)MathF.Floor(percent * 4) * 25).With("time", time));
 

@@ -1,6 +1,6 @@
 namespace Merlecraft.Engagement;
 
-/// <summary>The one entry for analytics events. It holds them until the user has consented and the service runs.</summary>
+/// <summary>The one entry for analytics events. They wait for the user's consent and the service's start.</summary>
 public static partial class AnalyticsManager
 {
     private static readonly List<AnalyticsPlatform> _analyticsPlatforms = [];

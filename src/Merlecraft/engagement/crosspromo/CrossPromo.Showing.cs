@@ -108,5 +108,6 @@ public sealed partial class CrossPromo
         answered);
 
     private string Localized(List<CrossPromoConfig.LocalizationParam> texts) =>
-        texts.Find(text => text.language == currentLanguage).value ?? texts.Find(text => text.language == eng).value ?? "";
+        texts.Find(text => text.language == currentLanguage).value
+        ?? texts.Find(text => text.language == eng).value ?? "";
 }

@@ -18,6 +18,7 @@ public sealed class CrossPromoNative : Singleton<CrossPromoNative>
         Instance?.openedCallback.SafeInvoke(index == 0);
     }
 
-    public void ShowPopup(string title, string text, string accept, string decline, string appId, Action<bool> opened) =>
+    public void ShowPopup(
+        string title, string text, string accept, string decline, string appId, Action<bool> opened) =>
         openedCallback = opened;
 }

@@ -16,6 +16,7 @@ public sealed class CrossPromoWrapper : Singleton<CrossPromoWrapper>
         settings = 7,
     }
 
-    public static void ShowCrossPormo(string placement, Action<string>? shown = null, Action<string, bool>? closed = null) =>
+    public static void ShowCrossPormo(
+        string placement, Action<string>? shown = null, Action<string, bool>? closed = null) =>
         CrossPromo.ShowCrossPromo(placement, shown, closed);
 }

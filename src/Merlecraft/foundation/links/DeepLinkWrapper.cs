@@ -5,7 +5,7 @@ public static class DeepLinkWrapper
 {
     private const string Host = "main";
 
-    /// <summary>The link's "host" and its query's values, not decoded; null unless it is a sound link to the app.</summary>
+    /// <summary>The link's "host" and its query's values, not decoded; null for any but a sound app link.</summary>
     public static Dictionary<string, string>? Parse(string? par)
     {
         Log.Info(par ?? "");

@@ -28,7 +28,8 @@ public static class SettingsTabTemplate
         Rule(about.RowButton(Icons.Mail, "support", () => tab.SupportButtonClick()).Object);
         about.RowButton(Icons.Document, "terms_and_cond", () => tab.TermsAndConditionsButtonClick());
 
-        Group(list, "Data").RowButton(Icons.Trash, "reset_progress", SettingsTab.OnClickResetProgressButton, Theme.Danger);
+        Group(list, "Data")
+            .RowButton(Icons.Trash, "reset_progress", SettingsTab.OnClickResetProgressButton, Theme.Danger);
         list.Caption().Text = $"Merlecraft {Device.App.Version}";
 
         return tab = root.Add(new SettingsTab

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Merlecraft.UI;
 
-/// <summary>A label whose text may hold links, written &lt;a href=target&gt;words&lt;/a&gt;, that can be tapped.</summary>
+/// <summary>A label with links that can be tapped, written &lt;a href=target&gt;words&lt;/a&gt;.</summary>
 public sealed partial class TextWithEvents : Label
 {
     private static readonly Regex _regex = LinkMarkup();
@@ -18,7 +18,7 @@ public sealed partial class TextWithEvents : Label
 
     public Color m_LinkColor { get; init; } = Theme.Accent;
 
-    /// <summary>Takes a text with links, and gives it back as it is displayed, with colour tags in their place.</summary>
+    /// <summary>Takes a text with links, and gives it back as displayed, with colour tags in their place.</summary>
     public override string Text
     {
         get => base.Text;

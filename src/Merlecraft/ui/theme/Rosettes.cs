@@ -5,6 +5,9 @@ public static class Rosettes
 {
     private const float Grid = 100;
 
+    /// <summary>Where two petals meet, as a share of their ring's radius.</summary>
+    private const float Notch = 0.68f;
+
     private static readonly (VectorShape Fill, VectorShape Line)[] Rings =
         [Ring(12, 48, 0), Ring(12, 39, 15), Ring(8, 28, 0), Ring(8, 16, 22.5f)];
 
@@ -27,17 +30,18 @@ public static class Rosettes
     /// <summary>Pointed petals that meet in notches, and a vein in each.</summary>
     private static (VectorShape, VectorShape) Ring(int petals, float radius, float turn)
     {
-        float half = 180f / petals;
+        float half = 180f / petals, bulge = 0.85f * half;
         var tips = Enumerable.Range(0, petals).Select(i => turn + 2 * half * i).ToList();
-        string outline = $"M{At(turn - half, 0.68f)}" + string.Concat(tips.Select(tip =>
-            $"Q{At(tip - 0.85f * half, 0.9f)} {At(tip, 1)}Q{At(tip + 0.85f * half, 0.9f)} {At(tip + half, 0.68f)}")) + "Z";
-        string veins = string.Concat(tips.Select(tip => $"M{At(tip + half, 0.68f)}L{At(tip + half, 0)}"));
-        return (new VectorShape(fills: outline, grid: Grid), new VectorShape(outline + veins, grid: Grid, strokeWidth: 0.8f));
+        string outline = $"M{At(turn - half, Notch)}" + string.Concat(tips.Select(tip =>
+            $"Q{At(tip - bulge, 0.9f)} {At(tip, 1)}Q{At(tip + bulge, 0.9f)} {At(tip + half, Notch)}")) + "Z";
+        string veins = string.Concat(tips.Select(tip => $"M{At(tip + half, Notch)}L{At(tip + half, 0)}"));
+        return (new(fills: outline, grid: Grid), new(outline + veins, grid: Grid, strokeWidth: 0.8f));
 
         string At(float degrees, float share)
         {
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
-            return FormattableString.Invariant($"{Grid / 2 + sin * radius * share:F2} {Grid / 2 - cos * radius * share:F2}");
+            float reach = radius * share;
+            return FormattableString.Invariant($"{Grid / 2 + sin * reach:F2} {Grid / 2 - cos * reach:F2}");
         }
     }
 }

@@ -29,7 +29,8 @@ public sealed partial class ApplovinWrapper
 
     public event Action<AdInfo>? InterstitialImpressionTracked;
 
-    public bool HasInterstitial() => IsInitialized && m_enableInterstitials && m_adUnitToLoadedMapping[InterstitialUnit];
+    public bool HasInterstitial() =>
+        IsInitialized && m_enableInterstitials && m_adUnitToLoadedMapping[InterstitialUnit];
 
     public bool CanShowInterstitial(string placement) =>
         CheckIntervals(placement) && CheckInterstitial() == AdState.success;

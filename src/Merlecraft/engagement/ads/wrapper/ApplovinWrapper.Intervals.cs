@@ -15,7 +15,8 @@ public sealed partial class ApplovinWrapper
     /// <summary>Seconds after an interstitial or a video has closed in which no interstitial comes.</summary>
     public float InterstitialInterval { get; set => field = Math.Max(0, value); } = 30;
 
-    public void SetCustomInterstitialsIntervalForPlacement(string placement, float seconds, Func<DateTime>? sessionStart)
+    public void SetCustomInterstitialsIntervalForPlacement(
+        string placement, float seconds, Func<DateTime>? sessionStart)
     {
         m_customInterstitialIntervalsByPlacement[placement] = seconds;
         _thisSessionStartTimeFunc = sessionStart;

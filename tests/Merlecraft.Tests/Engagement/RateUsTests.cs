@@ -14,10 +14,7 @@ public sealed class RateUsTests
         {
             for (int works = 1; works <= 3; works++)
             {
-                var picture = app.OpenPicture();
-                app.TakeColor(Theme.Rose);
-                foreach (var layer in picture.Layers().Where(layer => layer.Name != "border"))
-                    WorkbookManager.Instance.ClickLayer(layer, Guid.NewGuid());
+                ColourAPicture(app);
                 app.Back();
                 app.WaitUntilGone("Workbook");
                 Assert.Equal(works == 3, app.Shows("RateUs"));
@@ -60,6 +57,20 @@ public sealed class RateUsTests
     });
 
     [Fact]
+    public void ThePromptThatFollowsPublishingStaysOnTheScreen() => Scenario.Run(app =>
+    {
+        app.LogIn("Ada");
+        PlayerPrefsWrapper.NextRateUsNeedToShowImagesAmount = 1;
+        ColourAPicture(app);
+        WorkbookManager.Instance.ShareButtonClick();
+        app.Tap("Share/Accept");
+        app.Tap("share_publish");
+        app.WaitFor("MainMenu");
+
+        app.Tap("RateUs/Close");
+    });
+
+    [Fact]
     public void RecordedShowsSpaceThePromptsOut() => Scenario.Run(app =>
     {
         app.WaitUntilStarted();
@@ -72,4 +83,12 @@ public sealed class RateUsTests
             Assert.Equal(due, RateUsWindow.NeedShow());
         }
     });
+
+    private static void ColourAPicture(AppDriver app)
+    {
+        var picture = app.OpenPicture();
+        app.TakeColor(Theme.Rose);
+        foreach (var layer in picture.Layers().Where(layer => layer.Name != "border"))
+            WorkbookManager.Instance.ClickLayer(layer, Guid.NewGuid());
+    }
 }

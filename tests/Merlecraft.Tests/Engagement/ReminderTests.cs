@@ -27,7 +27,7 @@ public sealed class ReminderTests
                 app.SkipClock(now - Time.UtcNow);
                 app.Stage.SetPaused(true);
                 Assert.Equal((friday - now, TimeSpan.FromHours(23.5)), (DelayOf("notif_free_image"), DelayOf("ntfy")));
-                Assert.Equal(Reminders.Select(entry => entry.Id).Order(), PlayerPrefsWrapper.LocalNotifications.Order());
+                Assert.Equal(PlayerPrefsWrapper.LocalNotifications.Order(), Reminders.Select(one => one.Id).Order());
                 app.Stage.SetPaused(false);
                 Assert.Empty(Reminders);
             }

@@ -110,17 +110,17 @@ public sealed partial class ShareWindow
         if (!success)
             return;
 
-        if (!isFromLibrary)
-        {
-            if (!WorkbookManager.Instance.SaveBeforeLeaving())
-                return;
-            TryToShowRateUs("inspire");
-        }
+        if (!isFromLibrary && !WorkbookManager.Instance.SaveBeforeLeaving())
+            return;
 
         Close();
         if (GUISystem.Instance.IsViewShown(ViewKeys.MainMenu))
             GUISystem.Instance.UpdateView(ViewKeys.MainMenu, new() { [GUIParams.action] = 0 });
         else
             GUISystemHelper.ShowMainMenu(MainMenuTabs.Inspiration);
+
+        // Only now, because opening the menu closes every popup.
+        if (!isFromLibrary)
+            TryToShowRateUs("inspire");
     }
 }

@@ -45,6 +45,15 @@ public class ShippedContentTests
     }
 
     [Fact]
+    public void BannersNameTextsThatExist()
+    {
+        var keys = TextTable.Merge(Assets.Texts).Select(row => (string?)row.Value!["key"]);
+        var named = BannerSource.ReadAll(Assets.Banners).SelectMany(banner => new[] { banner.Title, banner.Caption });
+
+        Assert.Empty(named.Except(keys));
+    }
+
+    [Fact]
     public void PalettesAreNamedAndShareNoColour()
     {
         var palettes = Palette.ReadAll(Assets.Palettes);

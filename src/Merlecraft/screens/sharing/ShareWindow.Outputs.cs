@@ -115,7 +115,7 @@ public sealed partial class ShareWindow
 
         Close();
         if (GUISystem.Instance.IsViewShown(ViewKeys.MainMenu))
-            GUISystem.Instance.UpdateView(ViewKeys.MainMenu, new() { [GUIParams.action] = 0 });
+            GUISystem.Instance.UpdateView(ViewKeys.MainMenu, new() { [GUIParams.action] = MainMenu.SHOW_IMSPIRATION });
         else
             GUISystemHelper.ShowMainMenu(MainMenuTabs.Inspiration);
 

@@ -1,0 +1,153 @@
+using System.Globalization;
+
+namespace Merlecraft.Tests;
+
+public sealed class BannerTests
+{
+    private static readonly Vector2 Middle = new(540, 1700);
+
+    private static BannersPanel Panel => Stage.Current.Root.AllBelow<BannersPanel>().Single();
+
+    [Theory]
+    [InlineData("1.2.0", "1.2", "", "", "", true)]
+    [InlineData("1.2.0", "", "1.2", "", "", false)]
+    [InlineData("1.10", "1.9", "2", "", "", true)]
+    [InlineData("1.3", "1.x", "", "", "", false)]
+    [InlineData("1.3", "", "9.beta", "", "", false)]
+    [InlineData("1.3", "", "", "2030-06-02T00:00", "", false)]
+    [InlineData("1.3", "", "", "", "2030-05-31T23:00", false)]
+    [InlineData("1.3", "", "", "2030-05-01", "some day", true)]
+    public void ABannerIsShownOnlyWithinItsBounds(string app, string min, string max, string start, string end, bool shown)
+    {
+        var banner = new BannerConfig
+        {
+            name = "banner",
+            minAppVersion = new(min),
+            maxAppVersion = new(max),
+            startShowTime = start,
+            endShowTime = end,
+        };
+
+        Assert.Equal(shown, banner.Refusal(app, new DateTime(2030, 6, 1)) is null);
+    }
+
+    [Fact]
+    public void TheShippedBannersArriveAndEachDoesItsJob() => Scenario.Run(app =>
+    {
+        app.WaitUntilStarted();
+        app.WaitUntil(() => BannersManager.Instance.BannersAmount == 3);
+        BannersManager.Instance.UpdateConfigs();
+        app.Wait(0.5f);
+
+        Assert.Equal(["tomorrow", "harmony", "today", "harmony"], Turn(app, -1, -1, -1, 1));
+        app.Tap(Middle);
+        Assert.Equal("https", Assert.Single(app.System.Launched).Scheme);
+        Turn(app, 1);
+        app.Tap(Middle);
+        Assert.False(ShowImageManager.IsOpening);
+
+        // The opening goes on although the banner is destroyed in the middle of it.
+        Turn(app, 1);
+        int shown = Panel.Object.AllBelow<BannerTodayFreeImage>().Single().imageId;
+        app.Tap(Middle);
+        Panel.Deinit();
+        app.WaitFor(ViewKeys.Workbook);
+        Assert.Equal(shown, MainMenu.ImageId);
+
+        app.WaitUntilGone(ViewKeys.PreviewLoader);
+        app.Back();
+        app.WaitUntil(() => app.IsWithinReach("Banners/today"));
+    });
+
+    [Theory]
+    [InlineData("a", "a a a a")]
+    [InlineData("a b", "b a b a")]
+    [InlineData("a b c d e", "e d e a")]
+    public void TheCarouselWrapsWithAnyNumberOfBanners(string names, string seen) => Scenario.Run(app =>
+    {
+        Offer(app, names);
+
+        Assert.Equal(seen.Split(' '), Turn(app, 1, 1, -1, -1));
+        Assert.Equal(names.Length > 1, app.Shows("Banners/Dots"));
+        Assert.Equal(0, Panel.Object.AllBelow<Dots>().Single().currentIndex);
+        Assert.InRange(Panel.Object.AllBelow<BannerBase>().Count(), 1, 5);
+    });
+
+    [Fact]
+    public void ADragTurnsFromAQuarterOfTheWidthOrAtSpeed() => Scenario.Run(app =>
+    {
+        Offer(app, "a b c");
+        foreach (var (share, rest, banner) in new[] { (-0.2f, 0.1f, "a"), (-0.3f, 0.1f, "b"), (0.1f, 0, "a") })
+        {
+            app.Drag(Middle, Middle + new Vector2(share * 1080, 0), rest: rest);
+            app.Wait(0.4f);
+            Assert.Equal(banner, Panel.Curr);
+        }
+
+        Assert.Empty(app.System.Launched);
+    });
+
+    [Fact]
+    public void TheCarouselMovesOnByItselfUnlessItIsHeld() => Scenario.Run(app =>
+    {
+        Offer(app, "a b c", showDuration: 2);
+        app.Press(Middle);
+        app.Wait(5);
+        app.Release();
+        app.Wait(2.8f);
+        Assert.Equal("a", Panel.Curr);
+        app.Wait(0.6f);
+        Assert.Equal("b", Panel.Curr);
+
+        Panel.Object.AllBelow<BannerBase>().Single(banner => banner.config.name == "b").Lock(true);
+        app.Wait(5);
+        Assert.Equal("b", Panel.Curr);
+    });
+
+    [Fact]
+    public void BannersThatCannotBeShownAreDroppedAndTheRestGoOn() => Scenario.Run(app =>
+    {
+        var config = Offer(app, "a b expiring c");
+        Assert.Equal(4, BannersManager.Instance.BannersAmount);
+        config.banners[2].endShowTime = Time.LocalNow.AddHours(-1).ToString("s", CultureInfo.InvariantCulture);
+        Turn(app, -1);
+        app.Wait(0.5f);
+        Assert.Equal(["b", "c", "a"], Turn(app, -1, -1, -1));
+
+        File.WriteAllText(PackagedFiles.PathOf("damaged"), "no package");
+        BannersManager.Instance.OnConfigLoaded(new BannersConfig
+        {
+            banners = [new() { name = "missing" }, new() { name = "damaged" }, new() { name = "../today" }],
+        });
+        app.WaitUntil(() => Panel.Object.Size.Y == 0);
+        app.Wait(0.5f);
+        Assert.InRange(app.FindAll("Library/Tile").Max(tile => tile.WorldRect.Max.Y), 1700, 1800);
+    });
+
+    /// <summary>Replaces the shipped banners with packaged ones, whose priorities put them in the given order.</summary>
+    private static BannersConfig Offer(AppDriver app, string names, float showDuration = 59)
+    {
+        app.WaitUntilStarted();
+        app.WaitUntil(() => BannersManager.Instance.BannersAmount == 3);
+        Device.App = Device.App with { PackagedFolder = Directory.CreateDirectory(app.Folder.Root + "/Packaged").FullName };
+        var config = new BannersConfig();
+        foreach (var (priority, name) in names.Split(' ').Index().Reverse())
+        {
+            File.WriteAllBytes(PackagedFiles.PathOf(name), TestBanners.Package(BannerKind.Hyperlink));
+            config.banners.Add(
+                new() { name = name, priority = priority, showDuration = showDuration, linkTo = new("https://a.test") });
+        }
+
+        BannersManager.Instance.OnConfigLoaded(config);
+        app.Settle();
+        return config;
+    }
+
+    /// <summary>Turns the wheel over the banners, and gives the banner on show after each notch.</summary>
+    private static List<string> Turn(AppDriver app, params List<int> notches) => notches.ConvertAll(notch =>
+    {
+        app.Wheel(Middle, notch);
+        app.Wait(0.5f);
+        return Panel.Curr;
+    });
+}

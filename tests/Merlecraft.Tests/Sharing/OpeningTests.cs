@@ -1,0 +1,113 @@
+using static Merlecraft.Tests.SharingSteps;
+
+namespace Merlecraft.Tests;
+
+public sealed class OpeningTests
+{
+    private static ImageInfo Picture => DataManager.Instance.GetImageInfo(ColoringSteps.SimplePicture)!;
+
+    [Fact]
+    public void ADoubleClickOpensAPictureOnce() => Scenario.Run(app =>
+    {
+        int openings = 0;
+        GUISystem.EvViewShown += (_, shown) => openings += shown.view == ViewKeys.Workbook ? 1 : 0;
+        var tile = app.PointOf("Library/Tile");
+
+        app.Tap(tile);
+        app.Tap(tile);
+        Assert.NotNull(app.WaitFor("PreviewLoader/Preview").Get<Image>()!.Texture);
+        ShowImageManager.Instance.LoadImage(Picture, null, null);
+        app.WaitUntilGone(ViewKeys.PreviewLoader);
+        app.Wait(1);
+
+        Assert.Equal(1, openings);
+        Assert.NotEqual(Picture.Id, MainMenu.ImageId);
+    });
+
+    [Fact]
+    public void ADoubleClickOnAWorkLeavesItsSheetOpen() => Scenario.Run(app =>
+    {
+        app.MakeWork();
+        app.Use("MyWorksButton");
+        var tile = app.PointOf("MyWorks/Tile");
+
+        app.Tap(tile);
+        app.Wait(0.15f);
+        app.Tap(tile);
+        app.Wait(1);
+
+        Assert.True(app.ShowsText("Continue"));
+    });
+
+    [Fact]
+    public void ContinueOpensTheTappedWorkOrElseTheNewest() => Scenario.Run(app =>
+    {
+        var (older, newer) = (app.MakeWork(), app.MakeWork());
+
+        ShowImageManager.Instance.LoadImage(Picture, null, null);
+        app.TapText("Continue");
+        app.WaitFor(ViewKeys.Workbook);
+        Assert.Equal(newer, MainMenu.WorkId);
+        app.WaitUntil(() => !ShowImageManager.IsOpening);
+        app.Back();
+
+        app.PickForMyWork(older, "Continue");
+        app.WaitFor(ViewKeys.Workbook);
+        Assert.Equal(older, MainMenu.WorkId);
+    });
+
+    [Fact]
+    public void AWorkIsDeletedOnlyOnceThatIsConfirmed() => Scenario.Run(app =>
+    {
+        string id = app.MakeWork();
+        foreach (var (answer, left) in new[] { ("Cancel", 1), ("Delete", 0) })
+        {
+            app.PickForMyWork(id, "Delete");
+            app.Wait(0.5f);
+            app.TapText(answer);
+            app.Wait(0.5f);
+            Assert.Equal(left, Store.TotalImages);
+        }
+    });
+
+    [Fact]
+    public void ContinuingAnUnreadableWorkEndsTheRequestAndSaysSo() => Scenario.Run(app =>
+    {
+        string id = app.MakeWork();
+        app.PickForMyWork(id, "Continue");
+        File.WriteAllText(SavedWorksList.GetPathToSave(id), "damaged");
+
+        app.WaitForText("can’t be opened");
+        app.Wait(1);
+
+        Assert.False(app.Shows(ViewKeys.PreviewLoader) || app.Shows(ViewKeys.Workbook));
+        app.Tap("MyWorksButton");
+    });
+
+    [Fact]
+    public void OfflineOnlyPicturesOnTheDeviceOpen() => Scenario.Run(app =>
+    {
+        app.WaitUntilStarted();
+        Device.Network = new Cable();
+        List<string> heard = [];
+
+        ShowImageManager.Instance.LoadImage(new() { Id = 7 }, () => heard.Add("started"), () => heard.Add("refused"));
+        app.TapText("OK");
+        ShowImageManager.Instance.LoadImage(Picture, () => heard.Add("started"), () => heard.Add("refused"));
+        app.WaitFor(ViewKeys.Workbook);
+
+        Assert.Equal(["refused", "started"], heard);
+    });
+
+    [Fact]
+    public void ALinkThatArrivesWhileColoringSavesTheOpenWorkFirst() => Scenario.Run(app =>
+    {
+        app.PaintSomething();
+        int other = DataManager.Instance.GetPreloadedImagesOrder()!.First(id => id != Picture.Id);
+
+        ShowImageManager.Instance.OpenImageFromDeepLink(other, null, null);
+        app.WaitUntil(() => MainMenu.ImageId == other && !ShowImageManager.IsOpening);
+
+        Assert.Equal(Picture, app.NewestWork().ImageInfo);
+    });
+}

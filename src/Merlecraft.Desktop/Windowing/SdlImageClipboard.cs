@@ -4,7 +4,9 @@ using static SDL.SDL3;
 
 namespace Merlecraft.Desktop;
 
-/// <summary>Offers an image on the system's clipboard. The bytes are asked for only when another program pastes.</summary>
+/// <summary>
+/// Offers an image on the system's clipboard. The bytes are asked for only when another program pastes.
+/// </summary>
 internal static unsafe class SdlImageClipboard
 {
     public static bool Offer(byte[] png)

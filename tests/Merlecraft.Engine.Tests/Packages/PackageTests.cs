@@ -13,8 +13,9 @@ public class PackageTests
         var package = Package.Open(Sample);
         using var picture = package.LoadPicture();
         using var image = package.LoadImage();
+        using var banner = package.LoadBanner();
 
-        Assert.Equal(["picture", "preview"], package.Names);
+        Assert.Equal(["picture", "preview", "banner"], package.Names);
         Assert.Equal((16, 8, true, 50), (picture.Width, picture.Height, picture.OldFormat, picture.PixelsPerUnit));
         var area = Assert.IsType<MaskLayer>(picture.Layers[0]);
         Assert.Equal(("back", 3, 4, 9, 2), (area.Name, area.StartX, area.StartY, area.Width, area.Height));
@@ -26,7 +27,7 @@ public class PackageTests
         Assert.Same(picture.Layers[1], picture.LineArt);
         Assert.Equal(200, picture.LineArt!.Bitmap.GetPixel(5, 1).Alpha);
         Assert.Equal(SKColors.Teal, image.Bitmap.GetPixel(2, 1));
-        Assert.Equal(Sample, Package.Write(picture, image));
+        Assert.Equal(Sample, Package.Write(picture, image, banner));
     }
 
     [Theory]
@@ -41,6 +42,8 @@ public class PackageTests
     [InlineData("\"height\":2}", "\"height\":3}")]
     [InlineData("\"x\":3", "\"x\":-1")]
     [InlineData("\"x\":3", "\"x\":\"3\"")]
+    [InlineData("Hyperlink", "System.Object")]
+    [InlineData("#FFFFFFFF", "white")]
     [InlineData("1.png", "0.zlib")]
     [InlineData("0.zlib", "../0.zlib")]
     public void AManifestThatLiesIsRefused(string truth, string lie) =>
@@ -87,6 +90,7 @@ public class PackageTests
         var package = Package.Open(bytes);
         using var picture = package.LoadPicture();
         using var image = package.LoadImage();
+        package.LoadBanner().Dispose();
         var masks = picture.Layers.OfType<MaskLayer>().SelectMany(area => area.Mask);
         return [.. masks, .. picture.LineArt!.Bitmap.Bytes, .. image.Bitmap.Bytes];
     }
@@ -122,6 +126,13 @@ public class PackageTests
         using var picture = new PictureData("picture", 16, 8, layers) { OldFormat = true, PixelsPerUnit = 50 };
         using var image = new ImageData("preview", new SKBitmap(3, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
         image.Bitmap.Erase(SKColors.Teal);
-        return Package.Write(picture, image);
+        using var banner = new BannerDesign("banner", BannerKind.Hyperlink, image.Bitmap.Copy())
+        {
+            Title = "title",
+            Caption = "caption",
+            TextColor = Color.Black,
+            DotsColor = Color.White,
+        };
+        return Package.Write(picture, image, banner);
     }
 }

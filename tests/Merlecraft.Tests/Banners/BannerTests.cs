@@ -17,7 +17,8 @@ public sealed class BannerTests
     [InlineData("1.3", "", "", "2030-06-02T00:00", "", false)]
     [InlineData("1.3", "", "", "", "2030-05-31T23:00", false)]
     [InlineData("1.3", "", "", "2030-05-01", "some day", true)]
-    public void ABannerIsShownOnlyWithinItsBounds(string app, string min, string max, string start, string end, bool shown)
+    public void ABannerIsShownOnlyWithinItsBounds(
+        string app, string min, string max, string start, string end, bool shown)
     {
         var banner = new BannerConfig
         {
@@ -115,27 +116,29 @@ public sealed class BannerTests
         Assert.Equal(["b", "c", "a"], Turn(app, -1, -1, -1));
 
         File.WriteAllText(PackagedFiles.PathOf("damaged"), "no package");
-        BannersManager.Instance.OnConfigLoaded(new BannersConfig
-        {
-            banners = [new() { name = "missing" }, new() { name = "damaged" }, new() { name = "../today" }],
-        });
-        app.WaitUntil(() => Panel.Object.Size.Y == 0);
+        AssetsManager.Instance.DownloadBanner(new() { name = "stuck", link = new("/banners/none") }, null);
+        string[] hopeless = ["missing", "damaged", "stuck", "../today"];
+        BannersManager.Instance.OnConfigLoaded(
+            new BannersConfig { banners = [.. hopeless.Select(name => new BannerConfig { name = name })] });
+        app.WaitUntil(() => Panel.Object.Size.Y == 0, seconds: 15);
         app.Wait(0.5f);
         Assert.InRange(app.FindAll("Library/Tile").Max(tile => tile.WorldRect.Max.Y), 1700, 1800);
     });
 
-    /// <summary>Replaces the shipped banners with packaged ones, whose priorities put them in the given order.</summary>
+    /// <summary>
+    /// Replaces the shipped banners with packaged ones, whose priorities put them in the given order.
+    /// </summary>
     private static BannersConfig Offer(AppDriver app, string names, float showDuration = 59)
     {
         app.WaitUntilStarted();
         app.WaitUntil(() => BannersManager.Instance.BannersAmount == 3);
-        Device.App = Device.App with { PackagedFolder = Directory.CreateDirectory(app.Folder.Root + "/Packaged").FullName };
+        Device.App = Device.App with { PackagedFolder = app.Folder.Root };
+        var page = new PlatformStringParam("https://example.test");
         var config = new BannersConfig();
         foreach (var (priority, name) in names.Split(' ').Index().Reverse())
         {
             File.WriteAllBytes(PackagedFiles.PathOf(name), TestBanners.Package(BannerKind.Hyperlink));
-            config.banners.Add(
-                new() { name = name, priority = priority, showDuration = showDuration, linkTo = new("https://a.test") });
+            config.banners.Add(new() { name = name, priority = priority, showDuration = showDuration, linkTo = page });
         }
 
         BannersManager.Instance.OnConfigLoaded(config);

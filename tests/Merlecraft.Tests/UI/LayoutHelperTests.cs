@@ -77,6 +77,7 @@ public sealed class LayoutHelperTests
     {
         var (outer, inner) = (new Rect(0, 0, 10, 10), new Rect(0, 0, width, height));
 
-        Assert.Equal((contains, canContain), (RectUtility.Contains(outer, inner), RectUtility.CanContains(outer, inner)));
+        Assert.Equal(contains, RectUtility.Contains(outer, inner));
+        Assert.Equal(canContain, RectUtility.CanContains(outer, inner));
     }
 }

@@ -1,6 +1,8 @@
 namespace Merlecraft.Coloring;
 
-/// <summary>The material that lays a filter over a work. The screen, the previews and the export all draw with it.</summary>
+/// <summary>
+/// The material that lays a filter over a work. The screen, the previews and the export all draw with it.
+/// </summary>
 public static class ComposeMaterial
 {
     private const string TemplateTex = "_TemplateTex";

@@ -1,6 +1,8 @@
 namespace Merlecraft.Coloring;
 
-/// <summary>The texture filters that a finished work can be shown through. A filter's id is its place in the list.</summary>
+/// <summary>
+/// The texture filters that a finished work can be shown through. A filter's id is its place in the list.
+/// </summary>
 public sealed class FilterManager : Component
 {
     private const string NoFilterKey = "none";
@@ -16,7 +18,8 @@ public sealed class FilterManager : Component
     public int Count => m_textures.Count;
 
     /// <summary>The name, in the user's language, of a filter's texture or of having none.</summary>
-    public static string NameOf(Texture? texture) => LocalizationManager.Instance.GetString(texture?.Name ?? NoFilterKey);
+    public static string NameOf(Texture? texture) =>
+        LocalizationManager.Instance.GetString(texture?.Name ?? NoFilterKey);
 
     /// <summary>Null for no filter, which is also what an id outside the list means.</summary>
     public Texture? GetTexture(int id) => m_textures.ElementAtOrDefault(id)?.Value;

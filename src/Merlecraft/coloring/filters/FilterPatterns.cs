@@ -41,7 +41,8 @@ public static class FilterPatterns
     private static float Stone(float x, float y)
     {
         float vein = MathF.Exp(-45 * Math.Abs(Clouds(x + 0.3f, y, 3, 5)));
-        return 0.68f + 0.26f * Clouds(x, y, 7, 4) + 0.11f * Smooth(x, y, 190, 190) + 0.5f * Relief(x, y, 25) - 0.2f * vein;
+        float grain = 0.11f * Smooth(x, y, 190, 190) + 0.5f * Relief(x, y, 25);
+        return 0.68f + 0.26f * Clouds(x, y, 7, 4) + grain - 0.2f * vein;
     }
 
     private static float Watercolor(float x, float y)
@@ -57,7 +58,8 @@ public static class FilterPatterns
         // A stitch is two slanted strands that meet in a V.
         float fromMiddle = Math.Abs(Split(x * 20).Within * 2 - 1);
         float strand = float.SinPi(Split(y * 28 - fromMiddle * 1.1f).Within);
-        return 0.14f + 0.84f * MathF.Sqrt(Math.Max(0, strand * float.SinPi(fromMiddle))) + 0.1f * Smooth(x, y, 200, 130);
+        float bulge = MathF.Sqrt(Math.Max(0, strand * float.SinPi(fromMiddle)));
+        return 0.14f + 0.84f * bulge + 0.1f * Smooth(x, y, 200, 130);
     }
 
     private static float Brick(float x, float y)

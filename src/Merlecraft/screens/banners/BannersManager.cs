@@ -1,6 +1,8 @@
 namespace Vantel.Banners;
 
-/// <summary>Turns the banners config into the list of banners that can be shown now, and caches the loaded ones.</summary>
+/// <summary>
+/// Turns the banners config into the list of banners that can be shown now, and caches the loaded ones.
+/// </summary>
 public sealed partial class BannersManager : ObjectsManager<Banner, BannerData>
 {
     // A download only fills the package cache: its package is unloaded first, and then the banner is offered.

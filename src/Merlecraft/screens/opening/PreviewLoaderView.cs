@@ -1,6 +1,8 @@
 namespace Merlecraft.Screens;
 
-/// <summary>Flies a tapped preview to the middle of the screen, and covers the menu until the picture is ready.</summary>
+/// <summary>
+/// Flies a tapped preview to the middle of the screen, and covers the menu until the picture is ready.
+/// </summary>
 public sealed partial class PreviewLoaderView : GUIBaseView
 {
     private PreviewImageInfo? previewInfo;

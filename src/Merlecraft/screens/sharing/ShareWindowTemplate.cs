@@ -94,7 +94,8 @@ public static class ShareWindowTemplate
         var strip = page.Child("Strip").DockTop(height, CarouselTop).With(new Clip());
         var carousel = strip.Child("Carousel").Place(Anchor.Center, width, height).OnLayer(GestureLayers.NotDraggable);
         carousel.Child("Reach").Place(Anchor.Center, PositionsHelper.Width, height).Add(new HitArea());
-        var cells = carousel.Child("Cells").DockLeft(width).With(new StackLayout(Axis.Horizontal) { Spacing = CellGap });
+        var cells = carousel.Child("Cells").DockLeft(width);
+        cells.Add(new StackLayout(Axis.Horizontal) { Spacing = CellGap });
         for (int id = 0; id < FilterManager.Instance.Count; id++)
             TextureFilterElementTemplate.Build(cells, $"Filter{id}");
 

@@ -22,7 +22,9 @@ public sealed partial class SkeldScrollRect : ScrollView
     /// <summary>The current page, reported only at rest.</summary>
     public event Action<int>? OnSelectIndex;
 
-    /// <summary>A page's index, its scale, and the scale of a page that stands exactly at the current position.</summary>
+    /// <summary>
+    /// A page's index, its scale, and the scale of a page that stands exactly at the current position.
+    /// </summary>
     public event Action<int, float, float>? OnScaleElement;
 
     /// <summary>A drag has ended.</summary>

@@ -8,5 +8,7 @@ public sealed class ContentSizeFitterWithConstraints : FitToContent
     public float m_MaxHeight { get; init; }
 
     protected override float Limit(Axis axis, float preferred) =>
-        (axis == Axis.Horizontal ? m_MaxWidth : m_MaxHeight) is > 0 and var most ? Math.Min(preferred, most) : preferred;
+        (axis == Axis.Horizontal ? m_MaxWidth : m_MaxHeight) is > 0 and var most
+            ? Math.Min(preferred, most)
+            : preferred;
 }

@@ -7,5 +7,6 @@ public static class RectUtility
     public static bool Contains(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
     /// <summary>False only when the inner rectangle is both wider and taller.</summary>
-    public static bool CanContains(Rect outer, Rect inner) => inner.Width <= outer.Width || inner.Height <= outer.Height;
+    public static bool CanContains(Rect outer, Rect inner) =>
+        inner.Width <= outer.Width || inner.Height <= outer.Height;
 }

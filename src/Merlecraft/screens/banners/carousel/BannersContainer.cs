@@ -1,6 +1,8 @@
 namespace Vantel.Banners;
 
-/// <summary>The strip that holds the previous, the current and the next banner side by side, and slides between them.</summary>
+/// <summary>
+/// The strip that holds the previous, the current and the next banner side by side, and slides between them.
+/// </summary>
 public sealed class BannersContainer : Component, IDragHandler
 {
     /// <summary>Pixels of the pointer's last movement from which a release is a flick.</summary>

@@ -12,19 +12,23 @@ public static class BannersPanelTemplate
     {
         root.Add(new Clip());
         var strip = root.Child("Strip").Fill().OnLayer(GestureLayers.NotDraggable).With(new HitArea());
+        var wheel = new WheelDrag { Axis = Axis.Horizontal, Flick = true, Step = WheelStep, Enabled = false };
         var container = strip.Add(new BannersContainer
         {
             container = strip.Child("Content").Fill(),
             clickBlocker = strip.Blocker().Hidden(),
-            wheel = strip.Add(new WheelDrag { Axis = Axis.Horizontal, Flick = true, Step = WheelStep, Enabled = false }),
+            wheel = strip.Add(wheel),
         });
         var row = root.Row("Dots", DotGap).DockBottom(DotSize, DotsBottom);
         return root.Add(new BannersPanel
         {
             container = container,
-            dots = row.Add(new Dots(() => row.Child("Dot").Sized(DotSize, DotSize).Add(new Box { Radius = Box.Round }))),
+            dots = row.Add(new Dots(() => Dot(row))),
             overlay = root.Child("Overlay").Fill().Add(new Box { Color = Theme.AccentWash }),
             bannersCanvasGroup = root.Add(new UiGroup()),
         });
     }
+
+    private static Box Dot(SceneObject row) =>
+        row.Child("Dot").Sized(DotSize, DotSize).Add(new Box { Radius = Box.Round });
 }

@@ -14,7 +14,9 @@ public sealed class BannerConfig
     public PlatformStringParam minAppVersion;
     public PlatformStringParam maxAppVersion;
 
-    /// <summary>The package's address or path on the main server; empty for one that is packaged with the app.</summary>
+    /// <summary>
+    /// The package's address or path on the main server; empty for one that is packaged with the app.
+    /// </summary>
     public PlatformStringParam link;
 
     public PlatformStringParam hash;

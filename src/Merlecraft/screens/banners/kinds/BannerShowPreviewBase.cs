@@ -12,7 +12,9 @@ public abstract class BannerShowPreviewBase(PreviewRawImage previewRawImage, Sce
 
     private Image image => previewRawImage.Image;
 
-    /// <summary>Flies the preview in and opens its picture. The root manager runs this, as the banner may go meanwhile.</summary>
+    /// <summary>
+    /// Flies the preview in and opens its picture. The root manager runs this, as the banner may go meanwhile.
+    /// </summary>
     public void StartWorkbook(ImageInfo imageInfo)
     {
         if (!ShowImageManager.IsOpening)

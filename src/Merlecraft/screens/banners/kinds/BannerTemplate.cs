@@ -24,14 +24,17 @@ public sealed class BannerTemplate(BannerDesign design) : IDisposable
 
         BannerBase banner = design.Behaviour switch
         {
-            BannerKind.TodayFreeImage => WithPreview(root, (preview, blank) => new BannerTodayFreeImage(preview, blank)),
+            BannerKind.TodayFreeImage =>
+                WithPreview(root, (preview, blank) => new BannerTodayFreeImage(preview, blank)),
             BannerKind.TomorrowFreeImage =>
                 WithPreview(root, (preview, blank) => new BannerTomorrowFreeImage(preview, blank)),
             _ => new BannerHyperlink(),
         };
         banner.dotsColor = design.DotsColor;
 
-        var caption = design.Behaviour == BannerKind.TomorrowFreeImage ? Note(root) : Pill(root.Add(new Button(banner.Click)));
+        var caption = design.Behaviour == BannerKind.TomorrowFreeImage
+            ? Note(root)
+            : Pill(root.Add(new Button(banner.Click)));
         caption.Pivoted(Anchor.Left).Place(Anchor.TopLeft, TextWidth, Theme.ButtonHeight, TextLeft, CaptionTop);
         return root.Add(banner);
     }

@@ -4,6 +4,10 @@ namespace Merlecraft.Screens;
 public static class PreviewTileTemplate
 {
     private const float PressedScale = 0.97f;
+
+    /// <summary>Keeps the corners of a picture that has a square border of its own clear of the round frame.</summary>
+    private const float Mat = 12;
+
     private const float DotSize = 26;
     private const float PatienceSeconds = 8;
     private static readonly Color Faint = Color.FromRgb(0xC3BED4);
@@ -24,7 +28,7 @@ public static class PreviewTileTemplate
         var background = face.Child("Background").Fill().With(new Box { Color = Theme.Wash, Radius = corner });
         var loading = Waiting(face);
         var unreadable = face.Glyph(Icons.Warning, Faint, 96).Object.Hidden();
-        var image = face.Child("Preview").Fill().Add(new Image { Radius = corner });
+        var image = face.Child("Preview").Fill(Mat, Mat, Mat, Mat).Add(new Image { Radius = Math.Max(0, corner - Mat) });
         var frame = face.Child("Frame").Fill().Add(new Box
         {
             Color = Color.Clear,

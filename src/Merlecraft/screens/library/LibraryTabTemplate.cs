@@ -15,6 +15,7 @@ public static class LibraryTabTemplate
         LibraryTab tab = null!;
         var unavailable = root.StateBlock(
             Icons.Offline, "library_unavailable", "library_unavailable_hint", "library_retry", () => tab.Reload());
+        unavailable.AnchoredPosition = new Vector2(0, -Constants.BannerHeight / 2);
 
         var banners = root.Child("Banners").DockTop(0).OnLayer(GestureLayers.NotDraggable);
         var strip = root.Child("Categories").DockTop(StripHeight).OnLayer(GestureLayers.NotDraggable);

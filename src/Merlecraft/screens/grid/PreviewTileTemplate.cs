@@ -28,7 +28,8 @@ public static class PreviewTileTemplate
         var background = face.Child("Background").Fill().With(new Box { Color = Theme.Wash, Radius = corner });
         var loading = Waiting(face);
         var unreadable = face.Glyph(Icons.Warning, Faint, 96).Object.Hidden();
-        var image = face.Child("Preview").Fill(Mat, Mat, Mat, Mat).Add(new Image { Radius = Math.Max(0, corner - Mat) });
+        var image = face.Child("Preview").Fill(Mat, Mat, Mat, Mat)
+            .Add(new Image { Radius = Math.Max(0, corner - Mat) });
         var frame = face.Child("Frame").Fill().Add(new Box
         {
             Color = Color.Clear,

@@ -12,8 +12,10 @@ public sealed class DataFolder : IDisposable
         Root = root;
         Gallery = Path.Combine(pictures, Product);
         Directory.CreateDirectory(App);
-        File.Create(Path.Combine(App, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        File.Create(AtomicFile.TemporaryFor(Path.Combine(App, "probe")), 1, FileOptions.DeleteOnClose).Dispose();
         instanceLock = Lock(root);
+        AtomicFile.RemoveLeftovers(App);
+        AtomicFile.RemoveLeftovers(Gallery);
     }
 
     public string Root { get; }

@@ -8,6 +8,8 @@ public static class AtomicFile
     /// <summary>The ending of the file that is written first; one that is found later was left by a kill.</summary>
     public const string TemporarySuffix = ".tmp";
 
+    private static readonly string s_temporaryPattern = $"*.{new string('?', 32)}{TemporarySuffix}";
+
     private static volatile string? sealedFolder;
 
     /// <summary>Makes every write below a folder fail for the rest of the process, also those under way.</summary>
@@ -20,6 +22,28 @@ public static class AtomicFile
             throw new IOException($"{folder} takes no more files.");
     }
 
+    /// <summary>A new name beside a path, of the kind that <see cref="RemoveLeftovers"/> clears away.</summary>
+    public static string TemporaryFor(string path) => $"{path}.{Guid.NewGuid():N}{TemporarySuffix}";
+
+    /// <summary>Deletes what kills have left half written below a folder, in which no write may be under way.</summary>
+    public static void RemoveLeftovers(string folder)
+    {
+        var below = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+        };
+        try
+        {
+            foreach (string file in Directory.Exists(folder) ? Directory.GetFiles(folder, s_temporaryPattern, below) : [])
+                File.Delete(file);
+        }
+        catch (Exception error) when (FileErrors.Covers(error))
+        {
+            Log.Warning($"Half-written files stay in {folder}: {error.Message}");
+        }
+    }
+
     public static void Write(string path, string text, bool ownerOnly = false) =>
         Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
 
@@ -30,7 +54,7 @@ public static class AtomicFile
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-        string temporary = $"{path}.{Guid.NewGuid():N}{TemporarySuffix}";
+        string temporary = TemporaryFor(path);
         var stream = new FileStream(temporary, options);
         try
         {

@@ -72,7 +72,7 @@ public sealed partial class AppDriver
         };
     }
 
-    private bool IsWithinReach(SceneObject target)
+    internal bool IsWithinReach(SceneObject target)
     {
         var middle = target.WorldRect.Center;
         return TakesInput

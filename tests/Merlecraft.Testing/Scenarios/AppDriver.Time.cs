@@ -33,6 +33,16 @@ public sealed partial class AppDriver
 
     public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / HeadlessHost.FrameSeconds));
 
+    /// <summary>Lets seconds pass with no regard for work in flight, to reach the time-out of a request that hangs.</summary>
+    public void Rush(float seconds)
+    {
+        for (int frame = 0; frame * HeadlessHost.FrameSeconds < seconds; frame++)
+        {
+            rig.Tick();
+            FailOnLoggedException();
+        }
+    }
+
     public void WaitUntil(
         Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
@@ -59,7 +69,7 @@ public sealed partial class AppDriver
         return frames;
     }
 
-    private bool TryWaitUntil(Func<bool> condition, float seconds)
+    internal bool TryWaitUntil(Func<bool> condition, float seconds)
     {
         for (int frame = 0; !condition(); frame++)
         {

@@ -44,6 +44,9 @@ public sealed partial class AppDriver
 
     public bool HasLogged(string part) => log.Any(entry => entry.Message.Contains(part, StringComparison.Ordinal));
 
+    /// <summary>Empties <see cref="Logged"/>, which would pass for a leak in a long run.</summary>
+    public void ForgetLog() => log.Clear();
+
     /// <summary>Lets exceptions pass whose type or message contains <paramref name="part"/>.</summary>
     public void AllowException(string part) => allowedExceptions.Add(part);
 

@@ -1,0 +1,35 @@
+using System.Collections.Concurrent;
+
+namespace Merlecraft.Bench;
+
+/// <summary>Random acts over all screens, shared out among monkeys that each have an installation of their own.</summary>
+public sealed class MonkeyBenchmark : EnduranceBenchmark
+{
+    private const int Monkeys = 8;
+    private static int Acts = int.Parse(Environment.GetEnvironmentVariable("ACTS") ?? "50000");
+
+    public override IEnumerable<Row> Measure()
+    {
+        ConcurrentQueue<MonkeyReport> reports = [];
+        var findings = Findings.Of([.. Enumerable.Range(Seed * 100, Monkeys)], seed =>
+        {
+            var report = Monkey.Run(Acts / Monkeys, seed);
+            reports.Enqueue(report);
+            Console.WriteLine(string.Join(" ", report.Weights.Select(w => $"{w.ManagedMegabytes:F1}/{w.NativeMegabytes:F0}/{w.SceneObjects}"))); // DEBUG
+            new Findings(1, report.Faults).RequireNoFault();
+        });
+
+        var screens = reports.SelectMany(report => report.ActsByScreen).ToLookup(pair => pair.Key, pair => pair.Value);
+        yield return FaultsIn("random acts", findings with { Trials = screens.Sum(screen => screen.Sum()) });
+        foreach (var screen in screens.OrderByDescending(screen => screen.Sum()))
+            yield return Row.Note($"  on {screen.Key}", screen.Sum(), "");
+        var controls = reports.SelectMany(report => report.TapsByControl.Keys).Distinct();
+        Console.WriteLine(string.Join(" ", controls.Order())); // DEBUG
+        yield return Row.Note("kinds of control tapped", controls.Count(), "");
+        yield return Row.AtMost("growth of managed memory", Growth(weight => weight.ManagedMegabytes), 8, "MB");
+        yield return Row.AtMost("growth of native memory", Growth(weight => weight.NativeMegabytes), 40, "MB");
+        yield return Row.AtMost("growth of the scene", Growth(weight => weight.SceneObjects), 300, "objects");
+
+        double Growth(Func<Weight, double> figure) => reports.Max(report => report.Growth(figure));
+    }
+}

@@ -12,6 +12,7 @@ public sealed unsafe partial class SdlWindow
         SDL_Event raw;
         while (SDL_PollEvent(&raw))
         {
+            WatchForLostRelease(raw);
             if (Translate(raw) is { } translated)
             {
                 next = translated;
@@ -19,8 +20,7 @@ public sealed unsafe partial class SdlWindow
             }
         }
 
-        next = default;
-        return false;
+        return TryRecoverPress(out next);
     }
 
     private static Key? KeyOf(SDL_KeyboardEvent press)

@@ -105,6 +105,22 @@ public class TutorialTests
     });
 
     [Fact]
+    public void ATipGoesWhenMinimisingSavesTheSecondWork() => Scenario.Run(app =>
+    {
+        app.Tap(app.OpenPicture().PointIn(3)!.Value);
+        app.Back();
+        PlayerPrefsWrapper.ToolsTutorialShowed = false;
+        app.Tap(app.OpenPicture().PointIn(3)!.Value);
+        app.WaitUntil(() => app.Bubble("ToolTip") is not null);
+
+        app.Pause();
+        app.Resume();
+        app.Step();
+
+        Assert.Null(app.Bubble("ToolTip"));
+    });
+
+    [Fact]
     public void ThePagedIntroductionSurvivesImpatientTapsAndClosesAfterItsLastPage() => Scenario.Run(app =>
     {
         app.OpenPicture();

@@ -54,6 +54,13 @@ public sealed partial class Workbook
             m_tutorialAnimation.OnImagePainted();
     }
 
+    // A save can end the tips with the picture still open, after which no button would put the last one away.
+    protected override void OnFrame()
+    {
+        if (CurrentTip != BubbleType.None && !CanShowToolsPopup)
+            m_tutorialAnimation.HideAll();
+    }
+
     private void RevealTools()
     {
         if (toolsButton.IsToggled)

@@ -28,6 +28,7 @@ public abstract class BaseBubble
         (go, showing) = (bubbleObject, motion);
         go.Active = true;
         txt = go.AllBelow<TranslatableText>().First();
+        OnInitialize();
     }
 
     public void Activate()
@@ -45,6 +46,7 @@ public abstract class BaseBubble
     {
         txt.SetKey(Key);
         go.LocalPosition = LocalPosition;
+        OnRedraw();
     }
 
     /// <summary>Leaves the object as it looks, for the next tip to take over.</summary>
@@ -65,6 +67,14 @@ public abstract class BaseBubble
         Tween.CancelAll(go);
         go.Scale = Vector2.Zero;
         Deactivate();
+    }
+
+    protected virtual void OnInitialize()
+    {
+    }
+
+    protected virtual void OnRedraw()
+    {
     }
 
     protected virtual void OnActivate()

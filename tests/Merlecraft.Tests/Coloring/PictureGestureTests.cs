@@ -43,6 +43,82 @@ public class PictureGestureTests
     });
 
     [Fact]
+    public void ASlowStrokeFillsTheAreaThatItLeavesBeforeItCountsAsADrag() => Scenario.Run(app =>
+    {
+        app.OpenPicture();
+        var surface = ImageLayersManager.Instance!;
+        var first = surface.LayerAt(Center, withBorder: true)!;
+        var nearItsEdge = Enumerable.Range(0, 500).Select(x => Center + new Vector2(x, 0))
+            .First(point => surface.LayerAt(point + new Vector2(2, 0), withBorder: true) != first);
+        app.TakeColor(Teal);
+        Model.ColorizationModeModel.ChangeSpaceType();
+
+        app.Drag(nearItsEdge, nearItsEdge + new Vector2(40, 0), seconds: 0.5f);
+
+        Assert.Equal(Teal, first.Color);
+    });
+
+    [Fact]
+    public void ACancelledTouchEndsAPickOrAPanAsALiftedOneDoes() => Scenario.Run(app =>
+    {
+        app.OpenPicture();
+        var (surface, start) = (ImageLayersManager.Instance!, Center);
+        app.Press(start);
+        app.Wait(0.8f);
+        app.Stage.Input.Cancel(0);
+        app.Step();
+        Assert.Equal((Color.White, TapState.None), (Model.CurrentColorModel.Color, surface.CurrentTapState));
+        Assert.False(app.Shows("PipetBubble"));
+
+        app.Press(start);
+        app.MoveTo(start + new Vector2(100, 0), 0.1f);
+        app.Pause();
+        app.Resume();
+        app.Drag(start, start + new Vector2(0, 100));
+        Assert.True(Vector2.Distance(start + new Vector2(100, 100), Center) < 1);
+    });
+
+    [Fact]
+    public void TheCursorShowsWhetherTheMouseWouldFillOrIsMovingThePicture() => Scenario.Run(app =>
+    {
+        app.OpenPicture();
+        var host = (HeadlessHost)app.Stage.Host;
+        app.Hover(Center);
+        var fill = host.Cursor;
+        Assert.NotNull(fill);
+
+        app.Press(Center);
+        app.MoveTo(Center + new Vector2(100, 0), 0.1f);
+        Assert.NotNull(host.Cursor);
+        Assert.NotEqual(fill, host.Cursor);
+        app.Release();
+        Assert.Equal(fill, host.Cursor);
+
+        app.Hover(app.PointOf("Undo"));
+        Assert.Null(host.Cursor);
+        app.Hover(Center);
+        app.Back();
+        Assert.Null(host.Cursor);
+    });
+
+    [Fact]
+    public void TheCameraDiagnosticLogsAndRemembersAPinchUntilNoFingerIsDown() => Scenario.RunWithoutApp(app =>
+    {
+        var diagnostic = app.Stage.Root.Child("Diagnostic").Add(new CameraZoomerMover());
+        diagnostic.SetBounds(4000, 4000);
+        app.Press(new(100, 100), finger: 1);
+        app.Press(new(200, 100), finger: 2);
+        app.Release(2);
+        app.Step();
+        Assert.True(diagnostic.IsMultitouch);
+
+        app.Release(1);
+        app.Step();
+        Assert.False(diagnostic.IsMultitouch);
+        Assert.True(app.HasLogged("half height 960"));
+    });
+
+    [Fact]
     public void TheWheelAndAPinchZoomBetweenOneAndFive() => Scenario.Run(app =>
     {
         app.OpenPicture();

@@ -15,11 +15,11 @@ public static class CursorManagerTemplate
     private static readonly Vector2 HotSpot = new(2, 28);
 
     public static CursorManager Build(ImageLayersManager surface) =>
-        surface.Object.Add(new CursorManager(surface, fill: Draw($"{Pointer} {Drop}"), move: Draw(Arrows)));
+        surface.Object.Add(new CursorManager(surface, fill: Draw(Drop), move: Draw(Arrows)));
 
-    private static Cursor Draw(string outline) => new(Texture.Painted(Side, Side, canvas =>
+    private static Cursor Draw(string sign) => new(Texture.Painted(Side, Side, canvas =>
     {
-        using var path = SKPath.ParseSvgPathData(outline);
+        using var path = SKPath.ParseSvgPathData($"{Pointer} {sign}");
         using var paint = new SKPaint { IsAntialias = true, StrokeWidth = 3, StrokeJoin = SKStrokeJoin.Round };
         (paint.Style, paint.Color) = (SKPaintStyle.Stroke, SKColors.White);
         canvas.DrawPath(path, paint);

@@ -50,8 +50,9 @@ public sealed partial class ImageLayersManager : Component, IPointerTarget, IPre
         switch (CurrentTapState)
         {
             case TapState.BrushMode:
+                // The first drag comes only past the drag threshold, which is wider than a small area.
+                Stroke(pointer.Position, m_brushDrag ? pointer.Delta : pointer.Position - m_tapPosition);
                 m_brushDrag = true;
-                Stroke(pointer.Position, pointer.Delta);
                 break;
             case TapState.LongTap:
                 UpdateLongTapPipet(force: false);

@@ -63,6 +63,21 @@ public class WorkbookSavingTests
     });
 
     [Fact]
+    public void AWorkLeftInMidWaveAndThenLeftAgainIsKeptWithItsFillInThePreview() => Scenario.Run(app =>
+    {
+        app.OpenPicture();
+        app.TakeColor(Teal);
+        app.Tap(Camera.Main.WorldToScreen(Vector2.Zero));
+
+        WorkbookManager.Instance.BackButtonClick();
+        WorkbookManager.Instance.BackButtonClick();
+
+        Assert.Equal(1, Store.TotalImages);
+        using var preview = Texture.Decode(app.NewestWork().Preview)!;
+        Assert.InRange(preview.GetPixel(440, 440).R, 0.05f, 0.4f);
+    });
+
+    [Fact]
     public void AFailedSaveTellsTheUserAndKeepsThePictureOpenOnce() => Scenario.Run(app =>
     {
         PaintTheCentre(app);

@@ -62,6 +62,13 @@ public sealed class ColoringImage : Component
 
     public void ShowBorder(bool show) => Border?.Active = show;
 
+    /// <summary>Shows every spreading fill complete, for a snapshot. The waves go on in the next frame.</summary>
+    public void ShowWavesFinished()
+    {
+        foreach (var area in Object.AllBelow<SimpleImageLayer>())
+            area.Material.SetFloat(AreaShader.Value, 1);
+    }
+
     private static bool IsLineArt(SceneObject child) => child.Name == PictureData.LineArtName;
 
     private Material InitTexture()

@@ -48,7 +48,8 @@ public sealed partial class WorkbookManager
     /// <summary>Deletes a new work that has been saved, say by the share screen, but has no step in effect.</summary>
     public void CheckAndRemoveEmptyImage()
     {
-        if (!m_newImage || m_savedWorkData is null || m_currentStep != 0)
+        // A closed picture has no history left, which does not make its work empty.
+        if (Picture is null || !m_newImage || m_savedWorkData is null || m_currentStep != 0)
             return;
         MainManager.Instance.SavedWorksList.Delete(m_savedWorkData.Id);
         m_savedWorkData = null;

@@ -57,7 +57,8 @@ public sealed partial class WorkbookManager
         CameraMover.SetBottomPanelSize(bottom);
     }
 
-    private void OnPaletteLoaded(PalettesInfo config)
+    /// <summary>Takes each delivery of the palettes.</summary>
+    public void OnPaletteLoaded(PalettesInfo config)
     {
         CurrentWorkbook.InitPalettes(config.palettes);
 

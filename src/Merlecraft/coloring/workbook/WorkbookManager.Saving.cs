@@ -31,6 +31,7 @@ public sealed partial class WorkbookManager
         if (m_startTime is { } start)
             (seconds, m_startTime) = ((float)Math.Max(0, (Time.UtcNow - start).TotalSeconds), Time.UtcNow);
 
+        picture.ShowWavesFinished();
         int pixelsPerUnit = picture.Object.Get<CompositeImage>()?.PixelsPerUnit ?? CompositeImage.DefaultPixelsPerUnit;
         byte[] preview = MakePngFromOurVirtualThingy(PictureSize, PictureSize, PreviewSize, pixelsPerUnit);
         try

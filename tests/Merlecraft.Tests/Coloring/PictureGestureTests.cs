@@ -102,8 +102,9 @@ public class PictureGestureTests
     });
 
     [Fact]
-    public void TheCameraDiagnosticLogsAndRemembersAPinchUntilNoFingerIsDown() => Scenario.RunWithoutApp(app =>
+    public void TheCameraDiagnosticLogsAndRemembersAPinchUntilNoFingerIsDown() => Scenario.Run(app =>
     {
+        app.OpenPicture();
         var diagnostic = app.Stage.Root.Child("Diagnostic").Add(new CameraZoomerMover());
         diagnostic.SetBounds(4000, 4000);
         app.Press(new(100, 100), finger: 1);

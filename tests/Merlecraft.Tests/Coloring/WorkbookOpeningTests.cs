@@ -61,12 +61,7 @@ public class WorkbookOpeningTests
     [Fact]
     public void LinesModeDoesNothingToAPictureWithoutLineArt() => Scenario.Run(app =>
     {
-        app.WaitUntilGone(ViewKeys.LoadingScreen);
-        var area = new MaskLayer("0", 0, 0, 8, 8, new byte[8]);
-        var bare = new PictureData("bare", 2000, 2000, [area]) { OldFormat = true };
-        string file = $"{DataManager.DownloadsPath}{ColoringSteps.SimplePicture}.ast";
-        Serializer.SaveToFile(file, new CashImage("", Package.Write(bare)));
-        var picture = app.OpenPicture();
+        var picture = OpenWithoutLineArt(app, new MaskLayer("0", 0, 0, 8, 8, new byte[8]));
 
         app.Use("ToolsButton", "ColorMode", "Colors/Swatch3");
 
@@ -126,4 +121,31 @@ public class WorkbookOpeningTests
             Assert.True(Surface.Drag);
         }
     });
+
+    [Theory]
+    [InlineData(4, 100, 4)]
+    [InlineData(5, 100, 0)]
+    [InlineData(1, 499, 1)]
+    [InlineData(1, 500, 0)]
+    public void FiveWaitingFillsOrALargeOneAreBakedAtOnce(int fills, int height, int left) => Scenario.Run(app =>
+    {
+        var areas = Enumerable.Range(0, fills)
+            .Select(i => new MaskLayer($"{i}", 0, 0, 800, height, new byte[100 * height]));
+        var picture = OpenWithoutLineArt(app, [.. areas]);
+        foreach (var layer in picture.Layers())
+            layer.Set(Teal, Vector2.Zero, BrushType.Solid, fast: true, onLoad: false);
+
+        Workbook.CheckForSnapshot();
+
+        Assert.Equal(left, picture.MainImageController.QueueSize);
+    });
+
+    private static ColoringImage OpenWithoutLineArt(AppDriver app, params MaskLayer[] areas)
+    {
+        app.WaitUntilGone(ViewKeys.LoadingScreen);
+        var package = Package.Write(new PictureData("bare", 2000, 2000, areas) { OldFormat = true });
+        string file = $"{DataManager.DownloadsPath}{ColoringSteps.SimplePicture}.ast";
+        Serializer.SaveToFile(file, new CashImage("", package));
+        return app.OpenPicture();
+    }
 }

@@ -40,6 +40,10 @@ public class WindowInputTests
             app.Settle();
             Assert.Equal((1, 0), (clicks, Input.TouchCount));
 
+            // The window missed that release, and still takes the next press.
+            app.Hold(app.PointOf("Corner"), 0.2f);
+            app.WaitUntil(() => clicks == 2, seconds: 3);
+
             var typing = new Typing(canvas);
             app.Stage.Input.OpenModal(typing);
             app.Stage.Host.SetTextField(button.WorldRect);

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Merlecraft.Tests;
 
 public sealed class BackupTests
@@ -99,6 +101,31 @@ public sealed class BackupTests
 
         Assert.Equal((2, 0.5f), (server.Count("action=read"), Store.LoadById("saved")!.Percent));
         Assert.Null(Store.LoadById("deleted"));
+    });
+
+    [Fact]
+    public void Restored_works_show_in_an_open_grid_with_their_new_previews() => Run((app, server) =>
+    {
+        Store.Save(Painted("older", SKColors.Blue));
+        app.Tap("MyWorksButton");
+        app.WaitUntil(() => Tiles() is [("older", false)]);
+
+        server.Script = asked => asked.Has("action=list")
+            ? ListOf(new() { ["older"] = "4000000000", ["missing"] = "1000" })
+            : Serializer.ToBytes(Painted(asked.Has("wid=older") ? "older" : "missing", SKColors.Red));
+        DataManager.Instance.GetListOfMyWorks();
+        app.WaitUntil(() => Tiles() is [("missing", true), ("older", true)]);
+
+        static SavedWorkData Painted(string id, SKColor color) =>
+            new() { Id = id, ImageInfo = { Id = 1001 }, Preview = FeedSteps.Jpeg(color) };
+
+        List<(string Id, bool IsRed)> Tiles() =>
+        [
+            .. app.LiveComponents<MyWorkItemView>()
+                .Where(tile => tile.RawImage.Texture is not null)
+                .Select(tile => (tile.saveImageId, tile.RawImage.Texture!.GetPixel(8, 8).R > 0.9f))
+                .Order(),
+        ];
     });
 
     [Fact]

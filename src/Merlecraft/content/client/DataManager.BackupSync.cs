@@ -74,7 +74,7 @@ public sealed partial class DataManager
             if (!FileNames.IsPlain(id) || deleted.Contains(id) || SavedWorksList.TimeIn(entry) is not { } onServer)
                 continue;
             if (LastSaved(id) is not { } onDevice || onServer.Timestamp() >= onDevice.Timestamp())
-                LoadWorkFromServer(id, _ => Works.UpdateList(id, onServer));
+                LoadWorkFromServer(id, _ => Works.OnRestored(id, onServer));
         }
 
         Works.ForceUpdateList();

@@ -25,6 +25,14 @@ public sealed partial class SavedWorksList
             Log.Info($"Update {id}  {date}");
     }
 
+    /// <summary>Takes in a file that the backup has just written.</summary>
+    public void OnRestored(string id, DateTime date)
+    {
+        PreviewsManager.Instance?.Outdate(id);
+        UpdateList(id, date);
+        EvWorkRestored?.Invoke(id);
+    }
+
     /// <summary>Lists every work file that the index lacks, and writes the index.</summary>
     public void ForceUpdateList()
     {

@@ -13,6 +13,9 @@ public sealed partial class SavedWorksList
     /// <summary>A work has left the index; its file is deleted right after.</summary>
     public static event Action<string>? EvWorkRemoved;
 
+    /// <summary>A work's file has come from the backup, as a new work or in place of an older copy.</summary>
+    public static event Action<string>? EvWorkRestored;
+
     private static string Folder => Device.App.DataFolder + "/Saves/";
 
     private static string s_filePath => Folder + "swl.swl";

@@ -1,8 +1,12 @@
 namespace Merlecraft.Screens;
 
-/// <summary>Every saved work in one grid, the latest first. The grid is kept until the menu is hidden.</summary>
+/// <summary>
+/// Every saved work in one grid, the latest first. The grid is kept until the menu hides or a work is restored.
+/// </summary>
 public sealed class MyWorksTab : MainMenuTab
 {
+    private bool outdated;
+
     public required PreviewsList myWorksList { get; init; }
 
     public required SceneObject noWorksBlock { get; init; }
@@ -35,6 +39,17 @@ public sealed class MyWorksTab : MainMenuTab
         UpdateShadow();
     }
 
+    // Not in mid-scroll: a grid that is cleared then never reports the end of it, which the menu waits for.
+    protected override void OnFrame()
+    {
+        if (!outdated || myWorksList.Scrolling)
+            return;
+        float position = myWorksList.ContentPosition;
+        myWorksList.Clear();
+        UpdateContent();
+        myWorksList.MoveToPosition(position, withAnimation: false);
+    }
+
     protected override void OnClear() => myWorksList.Clear();
 
     protected override void OnActiveTabClick() => myWorksList.MoveToPosition(0);
@@ -45,13 +60,19 @@ public sealed class MyWorksTab : MainMenuTab
         myWorksList.EvMoved += (_, _) => UpdateShadow();
         myWorksList.EvScrolled += OnScrolled;
         SavedWorksList.EvWorkRemoved += OnWorkRemoved;
+        SavedWorksList.EvWorkRestored += OnWorkRestored;
     }
 
     // The grid is destroyed with the tab.
-    protected override void OnUnsubscribe() => SavedWorksList.EvWorkRemoved -= OnWorkRemoved;
+    protected override void OnUnsubscribe()
+    {
+        SavedWorksList.EvWorkRemoved -= OnWorkRemoved;
+        SavedWorksList.EvWorkRestored -= OnWorkRestored;
+    }
 
     private void UpdateContent()
     {
+        outdated = false;
         myWorksList.Init(topPadding: 0, Constants.RoundPreviews ? roundTile : null);
         var works = MainManager.Instance.SavedWorksList.GetSaves();
         noWorksBlock.Active = works.Count == 0;
@@ -64,6 +85,8 @@ public sealed class MyWorksTab : MainMenuTab
         string id = tile.saveImageId;
         ShowImageManager.Instance.PrepareForMyWorkLoadImage(id, new(tile.RawImage.Object, id));
     }
+
+    private void OnWorkRestored(string id) => outdated = true;
 
     private void OnWorkRemoved(string id)
     {

@@ -59,8 +59,7 @@ public sealed class DesktopProtectedStorage(string folder, string server, Func<s
         string entry = EntryOf(name);
         known[entry] = null;
         TryKeyring(entry, keyring => keyring.Clear(ignoreExceptions: true));
-        if (File.Exists(FileOf(entry)))
-            File.Delete(FileOf(entry));
+        LocalFiles.Delete(FileOf(entry));
     }
 
     private string EntryOf(string name) => $"{name}-{DesktopFacts.Fingerprint($"{deviceId()} {server}")}";

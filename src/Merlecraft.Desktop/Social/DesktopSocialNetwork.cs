@@ -15,6 +15,8 @@ public sealed partial class DesktopSocialNetwork(string server) : Component, ISo
 
     public bool IsLoggedIn => token is not null;
 
+    public bool IsLogoutPending => IsLogoutOwed;
+
     public void Init(Action ready)
     {
         if (IsLogoutOwed)
@@ -46,14 +48,16 @@ public sealed partial class DesktopSocialNetwork(string server) : Component, ISo
         Settle(EndSession(ended));
     }
 
-    public void Query(string query, Action<SocialAnswer> done)
+    public void Query(string query, Action<SocialAnswer> done) => Post("/" + query, new NetForm(), done);
+
+    public void Post(string path, NetForm form, Action<SocialAnswer> done)
     {
         Run(Steps());
 
         IEnumerator<Wait> Steps()
         {
-            var form = new NetForm().Add(TokenField, token);
-            using var request = new WWWWithTimeout($"{server}/social/{query}", form, TimeoutSeconds);
+            form.Add(TokenField, token);
+            using var request = new WWWWithTimeout($"{server}/social{path}", form, TimeoutSeconds);
             yield return request.Ended;
             done(new SocialAnswer(request.Text, request.timedOut ? "The request timed out" : request.Error ?? ""));
         }

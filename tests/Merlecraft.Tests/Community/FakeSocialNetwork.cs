@@ -7,6 +7,8 @@ internal sealed class FakeSocialNetwork : ISocialNetwork
 
     public bool IsLoggedIn { get; set; }
 
+    public bool IsLogoutPending => false;
+
     public bool GrantsLogin { get; set; } = true;
 
     public Action<string, Action<SocialAnswer>> Answer { get; set; } = (_, done) => done(new SocialAnswer(Profile));
@@ -28,6 +30,8 @@ internal sealed class FakeSocialNetwork : ISocialNetwork
     public void LogOut() => IsLoggedIn = false;
 
     public void Query(string query, Action<SocialAnswer> done) => Answer(query, done);
+
+    public void Post(string path, NetForm form, Action<SocialAnswer> done) => Answer(path, done);
 
     public void SendAppRequest(string message, string filter, Action done) => done();
 }

@@ -79,4 +79,47 @@ public sealed class SettingsTabTests
         Assert.Empty(Directory.GetFileSystemEntries(scenario.AppFolder));
         Assert.Single(Directory.GetFiles(outside));
     }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(60)]
+    public void AResetWaitsAWhileForTheServerToEndTheLogin(float serverSeconds) => Scenario.Run(app =>
+    {
+        app.LogIn("Ada");
+        app.Tap("SettingsButton");
+        app.Tap("reset_progress");
+        using var released = new ManualResetEventSlim();
+        var server = app.SwitchToScriptedServer();
+        server.Script = _ => released.Wait(20_000) ? """{"data": {"code": "0"}}""" : Reply.NotFound;
+
+        app.Tap("reset_confirm");
+        float answerAt = Time.RealElapsed + serverSeconds;
+        app.WaitUntil(() => app.QuitRequested || Time.RealElapsed > answerAt);
+        Assert.Equal(serverSeconds > 3, app.QuitRequested);
+        released.Set();
+        app.WaitUntil(() => app.QuitRequested);
+        Assert.Equal(1, server.Count("action=logout"));
+    });
+
+    [Fact]
+    public void AResetGoesOnPastFilesThatItCannotDelete()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs folders that can be made read-only.");
+        using var scenario = new Scenario();
+        scenario.Play(app =>
+        {
+            app.LogIn("Ada");
+            app.Tap("SettingsButton");
+            app.Tap("reset_progress");
+            LocalFiles.KeepText(Path.Combine(Device.App.DataFolder, "Stuck", "file"), "");
+            using var secrets = new ReadOnlyFolder(Path.Combine(Device.App.DataFolder, "Secrets"));
+            using var stuck = new ReadOnlyFolder(Path.Combine(Device.App.DataFolder, "Stuck"));
+
+            app.Tap("reset_confirm");
+            app.WaitUntil(() => app.QuitRequested);
+        });
+
+        var left = Directory.GetFileSystemEntries(scenario.AppFolder).Select(Path.GetFileName);
+        Assert.Equal(["Secrets", "Stuck"], left.Order());
+    }
 }

@@ -3,6 +3,8 @@ namespace Merlecraft.Screens;
 /// <summary>Asks before it erases all that the app keeps on this device, and then ends the app.</summary>
 public sealed class ResetProgressView : GUIBaseView
 {
+    private const float LogoutPatience = 3;
+
     private bool confirmed;
 
     public void OnOkClicked()
@@ -10,6 +12,7 @@ public sealed class ResetProgressView : GUIBaseView
         if (confirmed)
             return;
         confirmed = true;
+        MainManager.Instance.DisableEventSystem();
         AnalyticsManager.SendResetProgress();
 
         // Not a routine of this view, which would stop half-way if the view were closed.
@@ -30,6 +33,11 @@ public sealed class ResetProgressView : GUIBaseView
         AnalyticsManager.ForgetUser();
         FacebookWrapper.Instance.Logout();
         yield return Wait.Frame;
+
+        // No later run can tell the server of this logout: it would need the device account, which goes next.
+        float giveUp = Time.RealElapsed + LogoutPatience;
+        yield return Wait.While(
+            () => Device.Social.IsLogoutPending && InternetConnection.IsAvailable && Time.RealElapsed < giveUp);
 
         // Whatever could write is closed first, and no frame follows, so nothing comes back while the app quits.
         LoggError.Close();

@@ -243,6 +243,43 @@ public sealed class LoginTests
         }
     });
 
+    [Fact]
+    public void The_other_answers_of_a_network_are_read_as_users() => Scenario.Run(app =>
+    {
+        const string list = """{"data": [{"id": 8, "name": "Ben"}]}""";
+        const string invitable = """{"invitable_friends": {"data": [{"picture": {"data": {"url": "a"}}}]}}""";
+        Assert.Equal([("8", "Ben")], FBResponseParser.GetUsersFromJson(list).Select(one => (one.Id, one.FirstName)));
+        Assert.Equal(["8"], FBResponseParser.ParseFriendIds(list));
+        Assert.Equal("a", Assert.Single(FBResponseParser.ParseInvitableFriends(invitable)).AvatarUrl);
+        Assert.Equal((null, ""), (FBResponseParser.GetMeFromJson(list), FBResponseParser.GetUrlFromJson(list)));
+
+        app.WaitUntilStarted();
+        const string withFriend = """{"id": "7", "friends": {"data": [{"id": "8"}]}}""";
+        Device.Social = new FakeSocialNetwork { Answer = (_, done) => done(new SocialAnswer(withFriend)) };
+        Social.GetMeAndFriends(null);
+        Assert.Equal(("7", "8"), (Social.Me.Id, Assert.Single(Social.Friends).Id));
+    });
+
+    [Fact]
+    public void An_avatar_is_loaded_once_for_all_who_wait_and_a_photo_is_refused_by_our_server() => Scenario.Run(app =>
+    {
+        app.LogIn("Ada");
+        bool? uploaded = null;
+        Social.UploadPhoto([1, 2, 3], outcome => uploaded = outcome);
+        app.WaitUntil(() => uploaded is not null);
+        Assert.False(uploaded);
+
+        List<Texture?> avatars = [];
+        var user = new User { AvatarUrl = Social.Me.AvatarUrl };
+        user.AvatarRequest(avatars.Add);
+        user.AvatarRequest(avatars.Add);
+        app.WaitUntil(() => avatars.Count == 2);
+        user.UnloadAvatar();
+        user.AvatarRequest(avatars.Add);
+        app.WaitUntil(() => avatars.Count == 3);
+        Assert.Equal([2, 1], avatars.OfType<Texture>().CountBy(avatar => avatar).Select(same => same.Value));
+    });
+
     /// <summary>Whether the server takes this device for a person, who alone may ask for a Follow list.</summary>
     private static bool IsBound(AppDriver app)
     {

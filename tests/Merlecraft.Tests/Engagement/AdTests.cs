@@ -86,6 +86,22 @@ public sealed class AdTests
     });
 
     [Fact]
+    public void OfflineNoAdIsLoadedOrShownAndLoadingResumesByItself() => Play(app =>
+    {
+        var cable = new Cable();
+        Device.Network = cable;
+        Assert.False(Brings(app, close_workbook));
+
+        Wrapper.OnInterstitialExpiredEvent();
+        app.Wait(6);
+        cable.IsReachable = true;
+        app.Wait(13);
+        Assert.False(Wrapper.HasInterstitial());
+        app.Wait(2);
+        Assert.True(Wrapper.HasInterstitial());
+    });
+
+    [Fact]
     public void AVideoThatNeverComesIsGrantedAfterAWaitButNotOffline()
     {
         using var scenario = new Scenario { Prepare = () => Ads.OutOfStock.Add(AdFormat.Rewarded) };

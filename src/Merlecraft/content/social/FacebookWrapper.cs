@@ -93,6 +93,15 @@ public sealed partial class FacebookWrapper
             callback?.Invoke();
     });
 
+    /// <summary>Posts an image to the user's photos, on a network that keeps any.</summary>
+    public void UploadPhoto(byte[] bytes, Action<bool>? callback) =>
+        Device.Social.Post("/v2.7/me/photos", new NetForm().AddFile("bytes", bytes), answer =>
+        {
+            if (answer.Error != "")
+                Log.Info(answer.Error);
+            callback?.Invoke(answer.Error == "");
+        });
+
     private void FetchProfile(Action<bool> done)
     {
         string? askedFor = Me.Id;

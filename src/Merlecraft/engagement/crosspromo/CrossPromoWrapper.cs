@@ -19,4 +19,9 @@ public sealed class CrossPromoWrapper : Singleton<CrossPromoWrapper>
     public static void ShowCrossPormo(
         string placement, Action<string>? shown = null, Action<string, bool>? closed = null) =>
         CrossPromo.ShowCrossPromo(placement, shown, closed);
+
+    /// <summary>For developers, on a platform that has a popup to show.</summary>
+    public static void ShowNextCrossPromoForTest()
+    {
+    }
 }

@@ -5,6 +5,11 @@ public static class DeepLinkWrapper
 {
     private const string Host = "main";
 
+    /// <summary>A step of the start-up. There is nothing to prepare: the platform hands links over unasked.</summary>
+    public static void Init()
+    {
+    }
+
     /// <summary>The link's "host" and its query's values, not decoded; null for any but a sound app link.</summary>
     public static Dictionary<string, string>? Parse(string? par)
     {

@@ -95,6 +95,7 @@ public sealed partial class MainManager
         _ = new PreviewsManager(20);
         _ = new InspirationPreviewManager(5);
         ShareWrapper.Init();
+        DeepLinkWrapper.Init();
         AdsManager = new AdsManager();
         Run(Constants.InitFirebaseRemoteConfig());
         _ = Constants.Init();

@@ -40,6 +40,11 @@ public sealed partial class InspirationItemView(PreviewTile tile) : PreviewItemV
         DataManager.Instance.RateInspirationWork(work.Id, 1);
     }
 
+    /// <summary>Somebody else has liked a picture. A cell keeps the count that its page brought.</summary>
+    public void OnImageLiked(int imageId, string userName)
+    {
+    }
+
     protected override void OnInit()
     {
         followButton.Init();

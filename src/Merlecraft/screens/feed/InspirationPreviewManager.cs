@@ -6,6 +6,7 @@ namespace Merlecraft.Screens;
 public sealed class InspirationPreviewManager : ObjectsManager<Preview, PreviewData>
 {
     private const int minUnloadedPreviewsToUnloadUnusedAssets = 5;
+    private const int maxUnloadedPreviewsToUnloadUnusedAssets = 20;
 
     private readonly Dictionary<string, Routine> downloads = [];
 
@@ -41,8 +42,8 @@ public sealed class InspirationPreviewManager : ObjectsManager<Preview, PreviewD
     protected override void OnUnloadObject(Preview obj)
     {
         obj.OnUnload();
-        unloadedPreviews++;
-        UnloadUnusedPreviews();
+        if (++unloadedPreviews <= maxUnloadedPreviewsToUnloadUnusedAssets)
+            UnloadUnusedPreviews();
     }
 
     protected override void OnLoadCanceled(string id)

@@ -16,6 +16,9 @@ public sealed class Underline : Component
 
     private Label m_text => Object.Get<Label>() ?? throw new InvalidOperationException($"\"{Object}\" has no label.");
 
+    /// <summary>A short name for <see cref="Regenerate"/>.</summary>
+    public void ss() => Regenerate();
+
     public void Regenerate()
     {
         if (FontIsDynamic)

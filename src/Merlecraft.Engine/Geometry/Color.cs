@@ -12,6 +12,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>An opaque colour written as 0xRRGGBB.</summary>
     public static Color FromRgb(int rgb) => FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
+    /// <summary>An opaque colour whose channels are drawn evenly.</summary>
+    public static Color Random(Random random) => new(random.NextSingle(), random.NextSingle(), random.NextSingle());
+
     /// <summary>Reads "#RGB", "#RGBA", "#RRGGBB" or "#RRGGBBAA".</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {

@@ -6,4 +6,5 @@ public enum PackageKind
     Picture,
     Image,
     Banner,
+    AtlasPicture,
 }

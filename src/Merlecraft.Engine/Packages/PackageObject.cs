@@ -18,6 +18,7 @@ public abstract class PackageObject(string name) : IDisposable
             PackageKind.Picture => PictureData.Read(name, entry, files),
             PackageKind.Image => ImageData.Read(name, entry, files),
             PackageKind.Banner => BannerDesign.Read(name, entry, files),
+            PackageKind.AtlasPicture => AtlasPictureData.Read(name, entry, files),
             _ => throw new MalformedPackageException($"Unknown kind {kind}."),
         };
 

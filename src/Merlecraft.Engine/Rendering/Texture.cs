@@ -34,6 +34,8 @@ public sealed partial class Texture : IDisposable
 
     public int Height { get; }
 
+    public Vector2 Size => new(Width, Height);
+
     public TextureFilter Filter { get; }
 
     /// <summary>Whether the texture tiles beyond its edges, rather than repeating the edge.</summary>
@@ -58,6 +60,14 @@ public sealed partial class Texture : IDisposable
         return new Texture(bitmap);
     }
 
+    /// <summary>A clear texture of alpha alone.</summary>
+    public static Texture OfAlpha(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
+        bitmap.Erase(SKColors.Transparent);
+        return new Texture(bitmap);
+    }
+
     /// <summary>The bytes of one row. After writing to them, call <see cref="MarkChanged"/> and <see cref="Upload"/>.</summary>
     public unsafe Span<byte> Row(int y)
     {
@@ -74,6 +84,16 @@ public sealed partial class Texture : IDisposable
     {
         var pixel = Bitmap.GetPixel(x, Height - 1 - y);
         return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+    }
+
+    /// <summary>Writes into a texture of four bytes to a pixel, as one would through <see cref="Row"/>.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        var pixel = Row(y).Slice(x * 4, 4);
+        pixel[0] = Color.ToByte(color.R * color.A);
+        pixel[1] = Color.ToByte(color.G * color.A);
+        pixel[2] = Color.ToByte(color.B * color.A);
+        pixel[3] = Color.ToByte(color.A);
     }
 
     public void Dispose()

@@ -5,8 +5,9 @@ internal static class CommandLine
 {
     private const string Usage = """
         Usage:
-          picture FILE --id N --out DIR
-              Packs line art (SVG or PNG) into DIR/N/.
+          picture FILE --id N --out DIR [--structure atlas]
+              Packs line art (SVG or PNG) into DIR/N/. With --structure atlas, the package also holds the older
+              structure that the developer scenes open, and is also written as the packaged file N.ast.
           sheet FILE... --out DIR [--zoom X,Y]
               Draws the contact sheets blank.png and filled.png. With --zoom, also each picture at five times
               around the point X,Y (0 to 1000 from the top left).

@@ -17,7 +17,8 @@ internal sealed record PicturePackages(byte[] Picture, byte[] Preview, byte[] Bi
     public (string Name, byte[] Bytes)[] Files =>
         [(PictureFile, Picture), (PreviewFile, Preview), (BigPreviewFile, BigPreview)];
 
-    public static PicturePackages Of(TracedPicture traced, int id)
+    /// <param name="withAtlas">Adds the picture in the older structure, as the second object of its package.</param>
+    public static PicturePackages Of(TracedPicture traced, int id, bool withAtlas = false)
     {
         var areas = traced.Areas.ToLayers();
         var lineArt = new LineArtLayer(PictureData.LineArtName, 0, 0, ToBitmap(traced.Lines, SKColorType.Alpha8));
@@ -25,8 +26,12 @@ internal sealed record PicturePackages(byte[] Picture, byte[] Preview, byte[] Bi
         {
             OldFormat = true,
         };
+        using var atlas = withAtlas ? AtlasPictureData.From(picture, $"{id}_x1") : null;
+        if (atlas?.Sheets.Sum(sheet => (long)sheet.ByteCount) > PackageLimits.PictureBytes)
+            throw new PackException("Its areas are too large for an atlas.");
+
         return new PicturePackages(
-            Package.Write(picture),
+            atlas is null ? Package.Write(picture) : Package.Write(picture, atlas),
             PackPreview(traced.Lines, PreviewSize, id),
             PackPreview(traced.Lines, BigPreviewSize, id));
     }

@@ -38,7 +38,7 @@ public sealed partial class WorkbookManager
 
         int asked = opening;
         AssetsManager.Instance.GetImageAsset(imageInfo.Id, OnAnswer);
-        // WIRE: WaveGradientShaderController.Clear();
+        WaveGradientShaderController.Clear();
 
         void OnAnswer(bool success, Package? package, string message)
         {

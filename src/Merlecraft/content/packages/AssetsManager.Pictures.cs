@@ -35,6 +35,12 @@ public sealed partial class AssetsManager
         return package;
     });
 
+    private static IEnumerator<Wait> WithinDownloadTime(NetRequest request)
+    {
+        for (float budget = DownloadSeconds - Time.Delta; !request.IsDone && budget > 0; budget -= Time.Delta)
+            yield return Wait.Frame;
+    }
+
     private IEnumerator<Wait> FindPicture(int id, bool forceDownload, Action<Package?, string> answer)
     {
         if (!forceDownload)
@@ -61,8 +67,7 @@ public sealed partial class AssetsManager
     {
         string url = GetAssetUrl(id);
         using var request = Device.Web.Get(url);
-        for (float budget = DownloadSeconds - Time.Delta; !request.IsDone && budget > 0; budget -= Time.Delta)
-            yield return Wait.Frame;
+        yield return Wait.For(WithinDownloadTime(request));
 
         if (request.Header("LAST-MODIFIED") is not { } modified)
         {

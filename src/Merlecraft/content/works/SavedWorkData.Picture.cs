@@ -5,6 +5,7 @@ namespace Merlecraft.Content;
 public sealed partial class SavedWorkData
 {
     private const double RateUsShare = 0.7;
+    private const float DarkestRandomSum = 0.5f;
 
     /// <summary>Whether any layer is not white. Black line art counts, so nearly every picture says yes.</summary>
     public static bool IsNeedToSave(SceneObject? root) =>
@@ -73,5 +74,16 @@ public sealed partial class SavedWorkData
             .ElementAtOrDefault(index)?.Get<IImageLayer>()?.Set(color.ToColor(), point, brushType, fast: true, onLoad: false);
     }
 
-    // WIRE: ApplyRandom(root), once the sprite kit exists
+    /// <summary>Tints every sprite of an older picture, all but the line art, in a random colour that is not too dark.</summary>
+    public static void ApplyRandom(SceneObject root)
+    {
+        foreach (var child in root.Children.Where(child => !child.Name.Contains(PictureData.LineArtName)))
+        {
+            Color color;
+            do
+                color = Color.Random(root.Stage.Random);
+            while (color.R + color.G + color.B < DarkestRandomSum);
+            AtlasSprite.Tint(child, color);
+        }
+    }
 }

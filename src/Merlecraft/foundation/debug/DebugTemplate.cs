@@ -26,7 +26,7 @@ public static class DebugTemplate
 
     public static SceneObject Build()
     {
-        var root = new SceneObject("Debug");
+        var root = new SceneObject("Debug").OnLayer(GestureLayers.NotDraggable);
         root.Child("DebugController").Add(new DebugController());
         root.Child("Console").Add(new Debugging.Console());
         root.Child("DevConsole").Add(new DevConsole());

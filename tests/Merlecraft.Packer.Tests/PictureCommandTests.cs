@@ -22,6 +22,30 @@ public sealed class PictureCommandTests : IDisposable
         Assert.Equal(SKColors.Black, preview.Bitmap.GetPixel(160, 400));
     }
 
+    [Fact]
+    public void TheAtlasStructureHoldsTheSameAreasAsTheMasks()
+    {
+        string squares = """<path d="M100 100h300v200h-300zM500 500h400v400h-400zM600 600h100v100h-100z"/>""";
+        string file = shop.Write("squares.svg", Drawings.Svg(squares));
+
+        Workshop.Run("picture", file, "--id", "12", "--out", shop["out"], "--structure", "atlas");
+
+        var stored = Serialization.Serializer.LoadFromFile<Content.CashImage>(shop["out/12/12.ast"])!;
+        var package = Package.Open(stored.Bytes);
+        using var masks = package.LoadPicture();
+        using var atlas = (AtlasPictureData)package.Load(package.Names[1]);
+        Assert.Equal(masks.Layers.Select(layer => layer.Name), atlas.Regions.Select(region => region.Name));
+        Assert.Equal(["back", "border"], atlas.Regions.Where(region => region.IsPlain).Select(region => region.Name));
+        foreach (var (area, region) in masks.Layers.OfType<MaskLayer>().Zip(atlas.Regions))
+        {
+            Assert.Equal((area.StartX, area.StartY), (region.StartX, region.StartY));
+            var sheet = new Texture(atlas.Sheets[region.Sheet]);
+            Assert.DoesNotContain(
+                Enumerable.Range(0, area.Width * area.Height).Select(i => (X: i % area.Width, Y: i / area.Width)),
+                at => area.Contains(at.X, at.Y) != sheet.Alpha(region.Pixels.X + at.X, region.Pixels.Y + at.Y) > 0);
+        }
+    }
+
     [Theory]
     [InlineData("words.svg", "not an SVG or PNG")]
     [InlineData("empty.png", "not an SVG or PNG")]

@@ -1,0 +1,3 @@
+using Merlecraft.DevTools;
+
+return StartupException.Report(() => DevProgram.Run(args));

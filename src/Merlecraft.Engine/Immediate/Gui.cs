@@ -10,7 +10,8 @@ public sealed class Gui
     /// <summary>Screen pixels to a unit of the GUI, which keeps its small print readable in a desktop window.</summary>
     public const float Scale = 1.5f;
 
-    private const int CanvasOrder = 100;
+    /// <summary>In front of all that the app shows; only a host's modals should go higher.</summary>
+    private const int CanvasOrder = 9000;
 
     private readonly Component owner;
     private readonly int depth;

@@ -28,7 +28,7 @@ public sealed class ContentSceneTests
         });
 
     [Fact]
-    public void Convert_fetches_what_is_missing_one_at_a_time_and_writes_only_packages() => Scenario.RunWithoutApp(app =>
+    public void Convert_fetches_what_is_missing_in_turn_and_writes_only_packages() => Scenario.RunWithoutApp(app =>
     {
         int inFlight = 0, most = 0;
         var server = SceneSteps.Serve(heard =>
@@ -49,8 +49,9 @@ public sealed class ContentSceneTests
         app.WaitUntil(() => app.Logged.Count(entry => entry.Message == "Complete") == 2);
 
         Assert.Equal(
-            [.. new[] { "ios", "webgl" }.Select(platform => $"controller=library&action=get&uid={PlayerPrefsWrapper.Uid}"
-                + $"&pass=secret&fileid=5&platform={platform}&file_x=3&filetime=&filetype=asset")],
+            [.. new[] { "ios", "webgl" }.Select(platform => "controller=library&action=get"
+                + $"&uid={PlayerPrefsWrapper.Uid}&pass=secret"
+                + $"&fileid=5&platform={platform}&file_x=3&filetime=&filetype=asset")],
             server.Requests.Where(heard => heard.Has("fileid=5") && heard.Has("file_x=3")).Select(heard => heard.Form));
         Assert.Equal((1, 6), (most, server.Count("fileid=6")));
         Assert.Equal(6, Directory.GetFiles("ServerAssets", "5_*", SearchOption.AllDirectories).Length);
@@ -80,7 +81,9 @@ public sealed class ContentSceneTests
     {
         app.PlayToTheEnd("Predownload");
         var failing = new ScriptedServer(heard =>
-            heard.Has("hang") ? Reply.Hang : heard.Has("undated") ? new Reply([1], HasLastModified: false) : Reply.NotFound);
+            heard.Has("hang") ? Reply.Hang
+            : heard.Has("undated") ? new Reply([1], HasLastModified: false)
+            : Reply.NotFound);
         var assets = AssetsManager.Instance;
         foreach (string name in new[] { "hang", "undated", "missing" })
             assets.Run(assets.LoadAndSave($"{failing.Address}/{name}", name, asset: name == "undated"));

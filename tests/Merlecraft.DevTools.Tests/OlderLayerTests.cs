@@ -64,7 +64,8 @@ public sealed class OlderLayerTests
     [Fact]
     public void The_repaint_keeps_to_its_budget_of_pixels() => Scenario.RunWithoutApp(app =>
     {
-        var picture = Show<ImageLayer>(app, SceneSteps.Block("huge", 0, 0, 600, 600), SceneSteps.Block("twin", 0, 0, 600, 600));
+        var picture = Show<ImageLayer>(
+            app, SceneSteps.Block("huge", 0, 0, 600, 600), SceneSteps.Block("twin", 0, 0, 600, 600));
         long start = Time.Frame;
         foreach (var area in picture.Children)
             area.Get<IImageLayer>()!.Set(Red, Vector2.Zero, BrushType.Solid, fast: false, onLoad: false);
@@ -119,9 +120,10 @@ public sealed class OlderLayerTests
         picture.Add(new MainAsset()).StartAnimation();
         app.Wait(0.5f);
 
+        var sprites = picture.AllBelow<AtlasSprite>();
         List<int> shown = [];
         for (int second = 0; second < 5; second++, app.Wait(1))
-            shown.Add(picture.AllBelow<AtlasSprite>().Count(sprite => sprite.Renderer.Enabled && sprite.Color != Color.White));
+            shown.Add(sprites.Count(sprite => sprite.Renderer.Enabled && sprite.Color != Color.White));
 
         Assert.Equal([0, 1, 2, 3, 1], shown);
     });

@@ -3,7 +3,7 @@ namespace Merlecraft.DevTools.Tests;
 public sealed class PictureSceneTests
 {
     [Fact]
-    public void Numbers_go_into_the_largest_squares_and_an_area_with_no_room_gets_none() => Scenario.RunWithoutApp(app =>
+    public void Numbers_go_into_the_largest_squares_and_a_tiny_area_gets_none() => Scenario.RunWithoutApp(app =>
     {
         // A strip holds squares of up to 40; what lies between those at its two ends is too near to them.
         MaskLayer[] areas = [SceneSteps.Block("strip", 0, 0, 600, 45), SceneSteps.Block("dot", 0, 60, 1, 1)];
@@ -19,7 +19,7 @@ public sealed class PictureSceneTests
     });
 
     [Fact]
-    public void The_picker_reads_a_palette_off_each_image_and_copes_with_everything_else() => Scenario.RunWithoutApp(app =>
+    public void The_picker_reads_a_palette_off_each_image_and_copes_with_the_rest() => Scenario.RunWithoutApp(app =>
     {
         app.PlayToTheEnd("ColorPicker");
         var picker = app.WaitFor<ColorPicker>();
@@ -55,7 +55,7 @@ public sealed class PictureSceneTests
     });
 
     [Fact]
-    public void The_gradient_sprite_is_green_in_the_middle_and_reshapes_from_the_corners() => Scenario.RunWithoutApp(app =>
+    public void The_gradient_sprite_is_green_in_the_middle_and_can_be_reshaped() => Scenario.RunWithoutApp(app =>
     {
         app.Open("GradientSprite");
         var sprite = app.WaitFor<tk2dGradientSprite>();
@@ -64,7 +64,8 @@ public sealed class PictureSceneTests
         sprite.ReshapeBounds(new Vector2(-10, 5), new Vector2(10, 0));
         sprite.ReshapeBounds(Vector2.Zero, new Vector2(0, 15));
 
-        Assert.Equal(new Rect(-20, -5, 40, 30), sprite.Object.Get<HitBox>()!.Bounds.Transformed(sprite.Object.WorldMatrix));
+        var reach = sprite.Object.Get<HitBox>()!.Bounds.Transformed(sprite.Object.WorldMatrix);
+        Assert.Equal(new Rect(-20, -5, 40, 30), reach);
     });
 
     [Theory]

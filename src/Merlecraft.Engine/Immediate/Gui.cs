@@ -24,8 +24,8 @@ public sealed class Gui
 
     public static Vector2 ScreenSize => Screen.Size / Scale;
 
-    public static Rect SafeArea =>
-        new(new Vector2(Screen.SafeArea.X, Screen.Height - Screen.SafeArea.Max.Y) / Scale, Screen.SafeArea.Size / Scale);
+    public static Rect SafeArea => new(
+        new Vector2(Screen.SafeArea.X, Screen.Height - Screen.SafeArea.Max.Y) / Scale, Screen.SafeArea.Size / Scale);
 
     /// <summary>The hint of the button under the pointer, among those shown so far in this frame.</summary>
     public string Hint { get; private set; } = "";

@@ -4,7 +4,8 @@ namespace Merlecraft.Engine;
 internal sealed class GuiButton : Button
 {
     private readonly Box face = new() { Color = GuiLook.Face, Radius = GuiLook.Corner };
-    private readonly Label caption = new() { FontSize = GuiLook.CaptionSize, MinFontSize = GuiLook.SmallestCaptionSize };
+    private readonly Label caption =
+        new() { FontSize = GuiLook.CaptionSize, MinFontSize = GuiLook.SmallestCaptionSize };
     private bool clicked;
 
     public bool Show(string text)

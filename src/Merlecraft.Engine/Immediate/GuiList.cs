@@ -19,11 +19,14 @@ internal sealed class GuiList : Component, IDragHandler, IWheelHandler
     private float pulled;
     private float? barShare;
 
+    private float Travel => bar.Size.Y - ThumbHeight;
+
     public float Show(float position, IReadOnlyList<GuiLine> newLines, float fontSize, float barWidth)
     {
         page.Fill(GuiLook.Padding, 0, barWidth + GuiLook.Padding, 0);
         bar.DockRight(barWidth);
-        if (newLines == lines && fontSize == style.Size && shown == (position, page.Size) && pulled == 0 && barShare is null)
+        bool scrolled = pulled != 0 || barShare is not null;
+        if (!scrolled && newLines == lines && fontSize == style.Size && shown == (position, page.Size))
             return position;
 
         (lines, style) = (newLines, new TextStyle(Font.Regular, fontSize));
@@ -33,7 +36,7 @@ internal sealed class GuiList : Component, IDragHandler, IWheelHandler
 
         LayOut(position);
         thumb.Enabled = last > 0;
-        thumb.Object.DockTop(ThumbHeight, last == 0 ? 0 : position / last * (bar.Size.Y - ThumbHeight));
+        thumb.Object.DockTop(ThumbHeight, last == 0 ? 0 : position / last * Travel);
         return position;
     }
 
@@ -42,7 +45,7 @@ internal sealed class GuiList : Component, IDragHandler, IWheelHandler
     public void OnDrag(PointerEvent pointer)
     {
         if (pointer.Target == bar)
-            barShare = (bar.Rect.Max.Y - ThumbHeight / 2 - bar.ToLocal(pointer.Position).Y) / (bar.Size.Y - ThumbHeight);
+            barShare = (bar.Rect.Max.Y - ThumbHeight / 2 - bar.ToLocal(pointer.Position).Y) / Travel;
         else
             pulled += pointer.Delta.Y / Gui.Scale;
     }

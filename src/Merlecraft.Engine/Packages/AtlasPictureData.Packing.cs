@@ -14,7 +14,7 @@ public sealed partial class AtlasPictureData
         List<SKBitmap> sheets =
         [
             .. places.Values.GroupBy(place => place.Sheet, place => place.Pixels).OrderBy(sheet => sheet.Key).Select(
-                sheet => NewSheet(sheet.Max(block => block.X + block.Width), sheet.Max(block => block.Y + block.Height))),
+                sheet => NewSheet(sheet.Max(box => box.X + box.Width), sheet.Max(box => box.Y + box.Height))),
         ];
 
         List<AtlasRegion> regions = [];
@@ -23,7 +23,8 @@ public sealed partial class AtlasPictureData
             if (!places.TryGetValue(layer, out var region))
             {
                 int shrink = layer is LineArtLayer ? doubling : 1;
-                var whole = new PixelRegion(0, 0, Math.Max(1, layer.Width / shrink), Math.Max(1, layer.Height / shrink));
+                var whole = new PixelRegion(
+                    0, 0, Math.Max(1, layer.Width / shrink), Math.Max(1, layer.Height / shrink));
                 region = new AtlasRegion(layer.Name, sheets.Count, whole, layer.StartX, layer.StartY, IsPlain: true);
                 sheets.Add(NewSheet(whole.Width, whole.Height));
             }

@@ -22,7 +22,7 @@ public static class LibraryRequests
             .Add("filetime", fileTime)
             .Add("filetype", "asset"));
 
-    /// <summary>The package that an ended request brought. Null, with a warning, when it brought anything else.</summary>
+    /// <summary>The package that an ended request brought. Null, with a warning, for anything else.</summary>
     public static Package? PackageOf(NetRequest request, int id)
     {
         try

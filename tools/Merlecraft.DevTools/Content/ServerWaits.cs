@@ -1,6 +1,6 @@
 namespace Merlecraft.DevTools;
 
-/// <summary>What the tools wait for on the server's side. Each wait gives up in time, so that a run always ends.</summary>
+/// <summary>Waits for the server. Each wait gives up in time, so that a run always ends.</summary>
 public static class ServerWaits
 {
     private const float Patience = 10;

@@ -30,7 +30,8 @@ public static class DevProgram
             return 0;
         }
 
-        var scene = DevScenes.Find(arguments[0]) ?? throw new StartupException($"no scene '{arguments[0]}' (see --help)");
+        var scene = DevScenes.Find(arguments[0])
+            ?? throw new StartupException($"no scene '{arguments[0]}' (see --help)");
         var options = LaunchOptions.Parse(arguments[1..].Where(argument => argument != HeadlessOption));
         bool headless = arguments.Contains(HeadlessOption);
         if (headless && scene.NeedsClicks)

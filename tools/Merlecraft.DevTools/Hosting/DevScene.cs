@@ -1,7 +1,7 @@
 namespace Merlecraft.DevTools;
 
 /// <summary>A scene that a developer can open by its name.</summary>
-/// <param name="Play">Builds the scene under a live object. Where no clicks are needed, it ends when the work does.</param>
+/// <param name="Play">Builds the scene under a live object. Without clicks, it ends when the work does.</param>
 public sealed record DevScene(
     string Name, string Summary, Func<SceneObject, IEnumerator<Wait>> Play, bool NeedsClicks = true)
 {

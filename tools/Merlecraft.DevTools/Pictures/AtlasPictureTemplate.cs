@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Merlecraft.DevTools;
 
-/// <summary>A decoded picture of the older structure. Any thread can make it; the main thread builds it, once.</summary>
+/// <summary>A decoded atlas picture. Any thread can make it; the main thread builds it, once.</summary>
 public sealed class AtlasPictureTemplate
 {
     private const int BackgroundOrder = 0;
@@ -66,8 +66,9 @@ public sealed class AtlasPictureTemplate
                 continue;
             }
 
+            int id = collection.Count;
             collection.Add(SpriteDefinition.Of(name, materials[sheet], pixels, pixelsPerUnit, Anchor.Center));
-            child.Add(new AtlasSprite { Collection = collection, SpriteId = collection.Count - 1, SortingOrder = AreaOrder });
+            child.Add(new AtlasSprite { Collection = collection, SpriteId = id, SortingOrder = AreaOrder });
         }
 
         return root;

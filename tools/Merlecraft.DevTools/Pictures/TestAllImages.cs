@@ -1,6 +1,6 @@
 namespace Merlecraft.DevTools;
 
-/// <summary>Renders every picture of the catalogue, coloured at random, into "SavedImages". A run can be resumed.</summary>
+/// <summary>Renders every catalogue picture, coloured at random, into "SavedImages". A run can be resumed.</summary>
 public sealed class TestAllImages(Camera m_saveCamera) : Component
 {
     private const int LongerSide = 2000;
@@ -26,7 +26,8 @@ public sealed class TestAllImages(Camera m_saveCamera) : Component
     protected override void OnFirstFrame()
     {
         DataManager.Instance.Init();
-        After(1, () => DataManager.Instance.GetCategories(catalogue => passes.Add(Run(SaveAll(catalogue.PictureIds())))));
+        After(1, () => DataManager.Instance.GetCategories(
+            catalogue => passes.Add(Run(SaveAll(catalogue.PictureIds())))));
     }
 
     private IEnumerator<Wait> SaveAll(List<int> ids)

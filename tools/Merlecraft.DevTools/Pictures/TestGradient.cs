@@ -1,6 +1,6 @@
 namespace Merlecraft.DevTools;
 
-/// <summary>Probes a gradient texture, and the sprites under a click on its object. It keeps nothing, and only logs.</summary>
+/// <summary>Probes a gradient texture, and the sprites under a click on its object. It only logs.</summary>
 public sealed class TestGradient(Camera m_mainCamera) : Component
 {
     private static readonly Color Red = new(1, 0, 0);

@@ -48,6 +48,7 @@ public sealed class TestNumberColoring : Component
             }
         }
 
-        bool WantsMore(int size) => first is null || (size >= SmallestFurtherSquare && size * LargestToSmallest > first);
+        bool WantsMore(int size) =>
+            first is null || (size >= SmallestFurtherSquare && size * LargestToSmallest > first);
     }
 }

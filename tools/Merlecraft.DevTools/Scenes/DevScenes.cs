@@ -9,7 +9,7 @@ public static partial class DevScenes
         new("ConvertToNewFormat", "Downloads all packages into ServerAssets/.", Convert),
         new("DownloadAssets", "Downloads picture 1's preview into PlatformAssets/.", Download, NeedsClicks: false),
         new("Predownload", "Downloads the first picture as it ships with the app.", Predownload, NeedsClicks: false),
-        new("SaveAllPreviews", "Asks for the previews 1460 to 1489 that Previews/ lacks.", Previews, NeedsClicks: false),
+        new("SaveAllPreviews", "Asks for previews 1460 to 1489 that Previews/ lacks.", Previews, NeedsClicks: false),
         new("GenerateLists", "Asks the server to reload catalogue, palettes and texts.", Generate, NeedsClicks: false),
         new("ColorPicker", "Reads palettes off images.", PickColors, NeedsClicks: false),
         new("TestNumberColoring", "Puts numbers into the areas of a picture.", Numbers, NeedsClicks: false),

@@ -15,7 +15,8 @@ public sealed class LayerPainter : GuiComponent
     {
         var holder = Object.Child("Surface").Hidden();
         var bubble = PipetColorBubbleTemplate.Build(holder);
-        surface = holder.Add(new ImageLayersManager { PipetColorBubble = bubble, BubbleOffset = 0, BubbleHeadroom = 0 });
+        surface = holder.Add(
+            new ImageLayersManager { PipetColorBubble = bubble, BubbleOffset = 0, BubbleHeadroom = 0 });
     }
 
     protected override void OnFrame()
@@ -24,7 +25,8 @@ public sealed class LayerPainter : GuiComponent
             return;
 
         var color = Color.Random(Object.Stage.Random);
-        layer.Set(color, IImageLayer.DefaultPoint, gradient ? BrushType.Gradient : BrushType.Solid, fast, onLoad: false);
+        var brush = gradient ? BrushType.Gradient : BrushType.Solid;
+        layer.Set(color, IImageLayer.DefaultPoint, brush, fast, onLoad: false);
         Log.Info($"{layer.Name} is {color} from {layer.ClickPoint:0}");
     }
 

@@ -17,7 +17,7 @@ public static class SceneLayout
 
     public static Rect Button(int index) => new(new(Margin + index * (ButtonSize.X + Margin), Margin), ButtonSize);
 
-    /// <summary>Points the main camera at a square of the world around the origin, between buttons and caption.</summary>
+    /// <summary>Points the main camera at a square around the origin, between buttons and caption.</summary>
     public static void Frame(float side)
     {
         var camera = Camera.Main;

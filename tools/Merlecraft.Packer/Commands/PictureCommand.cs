@@ -20,7 +20,10 @@ internal static class PictureCommand
         var packages = PackException.Naming(file, () => PicturePackages.Of(picture, id, structure == "atlas"));
         var files = packages.Files;
         if (structure == "atlas")
-            files = [.. files, ($"{id}.ast", Serializer.ToBytes(new CashImage($"{DateTime.UtcNow:R}", packages.Picture)))];
+        {
+            var packaged = new CashImage($"{File.GetLastWriteTimeUtc(file):R}", packages.Picture);
+            files = [.. files, ($"{id}.ast", Serializer.ToBytes(packaged))];
+        }
 
         Directory.CreateDirectory(folder);
         foreach (var (name, bytes) in files)

@@ -32,7 +32,8 @@ public sealed class ImageLayer : Component, IImageLayer
         if (Object.Get<AtlasSprite>() is { } sprite)
         {
             // While a fill runs the renderer shows a copy of the region, but click points are pixels of the atlas.
-            var (mesh, atlas) = (sprite.Renderer.Mesh with { Uvs = sprite.Definition.Quad.Uvs }, sprite.Definition.Atlas);
+            var mesh = sprite.Renderer.Mesh with { Uvs = sprite.Definition.Quad.Uvs };
+            var atlas = sprite.Definition.Atlas;
             var pixel = SpritePixels.OnMesh(Object, mesh, atlas, point);
             var region = sprite.Definition.Region;
             bool inside = new Rect(region.Origin, region.Size).Contains(pixel) && SpritePixels.IsSolid(atlas, pixel);
@@ -72,8 +73,9 @@ public sealed class ImageLayer : Component, IImageLayer
         }
 
         var controller = Object.Get<WaveGradientShaderController>() ?? Object.Add(new WaveGradientShaderController());
+        var centre = WaveShader.Centre(color, brushType);
         if (brushType == BrushType.Gradient)
-            controller.Init(PrevBrushType, fast, BaseImageLayer.LighterColor(color), color, ClickPoint, PrevColor, PrevClickPoint);
+            controller.Init(PrevBrushType, fast, centre, color, ClickPoint, PrevColor, PrevClickPoint);
         else
             controller.Init(PrevBrushType, fast, color, ClickPoint, PrevColor, PrevClickPoint);
     }

@@ -2,7 +2,7 @@ using static Merlecraft.Coloring.ColorizationModeModel;
 
 namespace Merlecraft.Coloring;
 
-/// <summary>A layer of the older structure that cuts its mask out of the atlas once, and keeps its fill in a shader.</summary>
+/// <summary>An older layer that cuts its mask out of the atlas once, and keeps its fill in a shader.</summary>
 public sealed class NewImageLayer : Component, IImageLayer
 {
     private TriangleRenderer? mr;

@@ -22,11 +22,12 @@ public sealed partial class WaveGradientShaderController : Component
 
     /// <summary>Starts a gradient fill. Points are pixels of the atlas, or of a plain sprite's texture.</summary>
     public void Init(
-        BrushType prevBrushType, bool fast, Color centre, Color rim, Vector2 point, Color prevColor, Vector2 prevPoint) =>
-        Restart(new Fill(centre, rim, point, prevBrushType, prevColor, prevPoint), fast);
+        BrushType prevBrushType, bool fast, Color centre, Color rim, Vector2 point, Color prevColor, Vector2 prevPoint)
+        => Restart(new Fill(centre, rim, point, prevBrushType, prevColor, prevPoint), fast);
 
     /// <summary>Starts a solid fill.</summary>
-    public void Init(BrushType prevBrushType, bool fast, Color color, Vector2 point, Color prevColor, Vector2 prevPoint) =>
+    public void Init(
+        BrushType prevBrushType, bool fast, Color color, Vector2 point, Color prevColor, Vector2 prevPoint) =>
         Restart(new Fill(null, color, point, prevBrushType, prevColor, prevPoint), fast);
 
     /// <summary>Writes the shader's parameters. Points are fractions of the mask.</summary>

@@ -19,7 +19,7 @@ public static class WaveShader
     private const float WaveSpeed = 3;
     private const float LongestStep = 0.05f;
 
-    /// <summary>A finished fill has to match what <see cref="RegionPaint"/> stores, or the repaint would show.</summary>
+    /// <summary>A finished fill must match what <see cref="RegionPaint"/> stores, or the repaint would show.</summary>
     public static readonly Shader Shader = new("My/NewWaveGradient", """
         uniform shader _MainTex;
         uniform float4 _BackColor;
@@ -62,7 +62,7 @@ public static class WaveShader
         return material;
     }
 
-    /// <summary>Has a sprite show a mask of its own, under a new material, in place of its region of the atlas.</summary>
+    /// <summary>Has a sprite show a mask of its own, under a new material, in place of its atlas region.</summary>
     public static void ShowMask(TriangleRenderer renderer, Texture mask)
     {
         renderer.Material = NewMaterial(mask);

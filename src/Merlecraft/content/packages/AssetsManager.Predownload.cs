@@ -50,7 +50,7 @@ public sealed partial class AssetsManager
         }
     }
 
-    /// <summary>Asks for each preview of a fixed range that has no PNG in a folder, and logs which those were.</summary>
+    /// <summary>Asks for each preview of a fixed range that has no PNG in a folder, and logs their ids.</summary>
     public IEnumerator<Wait> SaveAllPreviews(string path)
     {
         yield return Wait.Seconds(SavePreviewsDelay);

@@ -1,6 +1,6 @@
 namespace Merlecraft.Foundation;
 
-/// <summary>Builds the debug objects of the start scene, and says where their controls lie, in the GUI's units.</summary>
+/// <summary>Builds the debug objects, and says where their controls lie, in the GUI's units.</summary>
 public static class DebugTemplate
 {
     public const float FontSize = 22;
@@ -22,7 +22,9 @@ public static class DebugTemplate
     /// <summary>The safe area less a margin, clear of the ad banner.</summary>
     public static Rect Window => Rect.FromCorners(
         Gui.SafeArea.Min + new Vector2(Margin),
-        Gui.SafeArea.Max - new Vector2(Margin, Margin + AdsManager.BannerHeight * ScreenToolWrapper.Density / Gui.Scale));
+        Gui.SafeArea.Max - new Vector2(Margin, Margin + BannerHeight));
+
+    private static float BannerHeight => AdsManager.BannerHeight * ScreenToolWrapper.Density / Gui.Scale;
 
     public static SceneObject Build()
     {

@@ -14,8 +14,9 @@ public class PackageTests
         using var picture = package.LoadPicture();
         using var image = package.LoadImage();
         using var banner = package.LoadBanner();
+        using var atlas = package.Load("atlas");
 
-        Assert.Equal(["picture", "preview", "banner"], package.Names);
+        Assert.Equal(["picture", "preview", "banner", "atlas"], package.Names);
         Assert.Equal((16, 8, true, 50), (picture.Width, picture.Height, picture.OldFormat, picture.PixelsPerUnit));
         var area = Assert.IsType<MaskLayer>(picture.Layers[0]);
         Assert.Equal(("back", 3, 4, 9, 2), (area.Name, area.StartX, area.StartY, area.Width, area.Height));
@@ -27,7 +28,7 @@ public class PackageTests
         Assert.Same(picture.Layers[1], picture.LineArt);
         Assert.Equal(200, picture.LineArt!.Bitmap.GetPixel(5, 1).Alpha);
         Assert.Equal(SKColors.Teal, image.Bitmap.GetPixel(2, 1));
-        Assert.Equal(Sample, Package.Write(picture, image, banner));
+        Assert.Equal(Sample, Package.Write(picture, image, banner, atlas));
     }
 
     [Theory]
@@ -42,6 +43,8 @@ public class PackageTests
     [InlineData("\"height\":2}", "\"height\":3}")]
     [InlineData("\"x\":3", "\"x\":-1")]
     [InlineData("\"x\":3", "\"x\":\"3\"")]
+    [InlineData("\"sheet\":1", "\"sheet\":2")]
+    [InlineData("\"sheet\":0,\"x\":0", "\"sheet\":0,\"x\":1")]
     [InlineData("Hyperlink", "System.Object")]
     [InlineData("#FFFFFFFF", "white")]
     [InlineData("1.png", "0.zlib")]
@@ -91,8 +94,9 @@ public class PackageTests
         using var picture = package.LoadPicture();
         using var image = package.LoadImage();
         package.LoadBanner().Dispose();
+        using var atlas = (AtlasPictureData)package.Load("atlas");
         var masks = picture.Layers.OfType<MaskLayer>().SelectMany(area => area.Mask);
-        return [.. masks, .. picture.LineArt!.Bitmap.Bytes, .. image.Bitmap.Bytes];
+        return [.. masks, .. picture.LineArt!.Bitmap.Bytes, .. image.Bitmap.Bytes, .. atlas.Sheets[0].Bytes];
     }
 
     private static byte[] Edited(params (string From, string To)[] edits)
@@ -133,6 +137,7 @@ public class PackageTests
             TextColor = Color.Black,
             DotsColor = Color.White,
         };
-        return Package.Write(picture, image, banner);
+        using var atlas = AtlasPictureData.From(picture, "atlas");
+        return Package.Write(picture, image, banner, atlas);
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class SavedWorkData
             .ElementAtOrDefault(index)?.Get<IImageLayer>()?.Set(color.ToColor(), point, brushType, fast: true, onLoad: false);
     }
 
-    /// <summary>Tints each sprite of an older picture but the line art in a random colour that is not too dark.</summary>
+    /// <summary>Tints each sprite of a picture but the line art in a random colour that is not too dark.</summary>
     public static void ApplyRandom(SceneObject root)
     {
         foreach (var child in root.Children.Where(child => !child.Name.Contains(PictureData.LineArtName)))

@@ -56,6 +56,33 @@ public sealed class OpeningTests
         Assert.Equal(older, MainMenu.WorkId);
     });
 
+    [Theory]
+    [InlineData(1, "New", false, false)]
+    [InlineData(2, "New", false, true)]
+    [InlineData(2, "New", true, false)]
+    [InlineData(2, "Continue", true, true)]
+    public void AnInterstitialComesFromTheSecondWorkOnButNotForANewWorkOfAFlaggedPicture(
+        int works, string choice, bool flagged, bool comes)
+    {
+        using var scenario = new Scenario { IsInterrupted = true };
+        scenario.Prepare = () => EngagementSteps.TuneRemotely(
+            new() { ["ad_inter_start"] = 0, ["ad_inter_placements"] = """{"open_image": 1}""" });
+        scenario.Play(app =>
+        {
+            app.WaitForLibrary();
+            for (int work = 0; work < works; work++)
+                app.SaveWork(Picture, Color.Black);
+            Picture.OnlyMobile = flagged;
+
+            ShowImageManager.Instance.LoadImage(Picture, null, null);
+            app.TapText(choice);
+            app.WaitUntil(() => ShowImageManager.IsOpening);
+            app.Wait(0.2f);
+
+            Assert.Equal(comes, app.Shows("Interstitial"));
+        });
+    }
+
     [Fact]
     public void AWorkIsDeletedOnlyOnceThatIsConfirmed() => Scenario.Run(app =>
     {

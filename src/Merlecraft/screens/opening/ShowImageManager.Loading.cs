@@ -13,7 +13,8 @@ public sealed partial class ShowImageManager
 
     private void StartNewWork()
     {
-        ShowInterstitial();
+        if (!currentImage!.OnlyMobile)
+            ShowInterstitial();
         Run(LoadImage(saved: false, currentPreviewImageInfo));
     }
 

@@ -88,7 +88,12 @@ public sealed class PreviewsManager : ObjectsManager<Preview, PreviewData>
 
     private IEnumerator<Wait> DecodeWork(string id, SavedWorkData? work)
     {
-        var decoding = Background.Run(() => Texture.Decode(work?.Preview));
+        var decoding = Background.Run(() =>
+        {
+            // A filter is painted on first use, which takes longer than a frame.
+            FilterManager.Instance.GetTexture(work?.FilterId ?? 0);
+            return Texture.Decode(work?.Preview);
+        });
         yield return Wait.For(decoding);
         if (decoding.Result is { } texture && loadingObjects.ContainsKey(id))
             yield return texture.PrepareInTurn();

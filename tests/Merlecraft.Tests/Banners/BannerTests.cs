@@ -60,6 +60,20 @@ public sealed class BannerTests
         app.WaitUntil(() => app.IsWithinReach("Banners/today"));
     });
 
+    [Fact]
+    public void ATapOnTodaysBannerDoesNothingOnceTheCatalogueHasLostItsPicture() => Scenario.Run(app =>
+    {
+        app.WaitForLibrary();
+        var today = app.WaitFor<BannerTodayFreeImage>();
+        app.WaitUntil(() => today.imageId != 0);
+        DataManager.Instance.GetImageInfo(today.imageId)!.Id = int.MaxValue;
+
+        app.Tap(today.Object);
+        app.Wait(1);
+
+        Assert.True(GUISystem.Instance.IsViewActive(ViewKeys.MainMenu));
+    });
+
     [Theory]
     [InlineData("a", "a a a a")]
     [InlineData("a b", "b a b a")]

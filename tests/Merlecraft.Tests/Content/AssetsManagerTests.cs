@@ -127,6 +127,12 @@ public sealed class AssetsManagerTests
         Assert.Equal(["good", "local"], loaded.Order());
         Assert.Empty(elsewhere.Requests);
         Assert.True(Assets.IsFileCached("/good", "ab") && Assets.IsBannerDownloading("missing"));
+
+        // The app's own banner of that name answers those whom the download has left waiting.
+        File.WriteAllBytes(PackagedFiles.PathOf("missing"), package);
+        Assets.Run(Assets.LoadBannerFromResources("missing"));
+        rig.App.WaitUntil(() => loaded.Contains("missing"));
+        Assert.False(Assets.IsBannerDownloading("missing") || Assets.IsBannerLoaded("missing"));
     });
 
     private static void Store(string path, byte[] package) => Serializer.SaveToFile(path, new CashImage("", package));

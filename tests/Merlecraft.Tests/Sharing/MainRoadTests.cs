@@ -12,6 +12,8 @@ public sealed class MainRoadTests
         List<string> fills = [];
         scenario.Play(app =>
         {
+            app.WaitFor("gdpr_accept");
+            Assert.False(PlayerPrefsWrapper.GDPRAccepted || app.Shows(ViewKeys.MainMenu));
             app.Tap("gdpr_accept");
             app.Tap("Workbook/skip");
             app.WaitUntilStarted();

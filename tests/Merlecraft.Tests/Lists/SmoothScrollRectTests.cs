@@ -24,6 +24,13 @@ public sealed class SmoothScrollRectTests
         Assert.Equal(Vector2.Zero, scroll.velocity);
     });
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-200, -55)]
+    [InlineData(1e9f, 110)]
+    public void ARubberBandKeepsItsSideAndStaysWithinTheView(float stretch, float shown) =>
+        Assert.Equal(shown, SmoothScrollRect.RubberDelta(stretch, viewSize: 110), tolerance: 0.01);
+
     [Fact]
     public void AFlingSurvivesAnEmptyAndAVeryLongFrameAndNeverTurnsBack() => WithScrollView((app, scroll) =>
     {

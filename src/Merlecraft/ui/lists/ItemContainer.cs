@@ -11,9 +11,13 @@ public class ItemContainer : Component
 
     public int Index => ItemContainerData?.Index ?? -1;
 
+    /// <summary>Takes an entry without showing it. The slot's index is always the entry's own.</summary>
+    public void Init(ItemContainerData record, int index) => ItemContainerData = record;
+
     public void InitView(ItemContainerData record, ItemView view)
     {
-        (ItemContainerData, currentView) = (record, view);
+        Init(record, record.Index);
+        currentView = view;
         view.Object.Active = true;
         view.InitView(record, Object);
         record.Showed = true;

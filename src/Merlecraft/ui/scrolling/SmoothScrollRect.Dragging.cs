@@ -5,6 +5,7 @@ public partial class SmoothScrollRect : IDragHandler, IWheelHandler
 {
     private const float ShareFollowedBeyondEdge = 0.25f;
     private const float ReturnBoost = 4;
+    private const float RubberGive = 0.55f;
 
     private Vector2 m_PointerStartLocalCursor;
     private Vector2 m_ContentStartPosition;
@@ -20,6 +21,10 @@ public partial class SmoothScrollRect : IDragHandler, IWheelHandler
 
     /// <summary>The last move of the latest drag when the wheel made that drag; zero when a finger did.</summary>
     public Vector2 WheelMove { get; private set; }
+
+    /// <summary>How far a rubber band would let content go beyond its edge: never as far as the view is long.</summary>
+    public static float RubberDelta(float overStretching, float viewSize) =>
+        (1 - 1 / (Math.Abs(overStretching) * RubberGive / viewSize + 1)) * viewSize * Math.Sign(overStretching);
 
     public virtual void OnInitializePotentialDrag(PointerEvent pointer) => velocity = Vector2.Zero;
 

@@ -6,6 +6,7 @@ namespace Merlecraft.Desktop;
 /// <summary>Runs a stage in a window, which it owns: 60 ticks a second, drawn only when something changed.</summary>
 public sealed class WindowHost : IStageHost, IDisplay, IDisposable
 {
+    private const float SlowFrameSeconds = 0.05f;
     private static readonly SKColor Bars = Theme.Ink.ToSkia();
 
     private readonly IWindow window;
@@ -66,7 +67,11 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
     public void Tick(float seconds)
     {
         while (window.TryNextEvent(out var happened))
+        {
+            if (happened.Kind is WindowEventKind.MouseUp or WindowEventKind.FingerUp)
+                seconds = CatchUp(seconds);
             Handle(happened);
+        }
 
         Stage.Tick(seconds, Stage.IsPaused ? null : this);
         if (minimizeRequested)
@@ -104,6 +109,17 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
     {
         Stage.Dispose();
         window.Dispose();
+    }
+
+    /// <summary>
+    /// Lets the app see all that came before a release, in ticks that draw nothing, and gives the time that is left.
+    /// Lists refuse a tap that ends in a slow frame, and in a large window on a weak device every drawn frame is slow.
+    /// </summary>
+    private float CatchUp(float seconds)
+    {
+        for (; seconds >= SlowFrameSeconds || Stage.Input.IsBusy; seconds = 0)
+            Stage.Tick(seconds);
+        return seconds;
     }
 
     // The device has no shaders yet, and compiling them would keep the window empty for far longer than this takes.

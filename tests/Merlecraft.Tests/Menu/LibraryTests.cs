@@ -1,3 +1,5 @@
+using Merlecraft.Desktop;
+
 namespace Merlecraft.Tests;
 
 public sealed class LibraryTests
@@ -135,6 +137,59 @@ public sealed class LibraryTests
     });
 
     [Fact]
+    public void ALibraryLeftInMidMoveIsFoundAtRest() => Scenario.Run(app =>
+    {
+        var library = app.WaitForLibrary();
+        app.WaitUntil(() => library.bannerPanel.Size.Y > 0);
+        var (grid, menu, height) = (library.ShownGrid, app.WaitFor<MainMenu>(), library.bannerPanel.Size.Y);
+        (float Drag, int Frames, float Rests)[] cases =
+        [
+            (-400, 0, 0), // stretched beyond its top
+            (0.6f * height, 0, height), // about to snap
+            (-0.6f * height, 9, 0), // snapping
+        ];
+        foreach (var (drag, frames, rests) in cases)
+        {
+            app.Drag(OverGrid, OverGrid + new Vector2(0, drag), rest: 0.1f);
+            app.Step(frames);
+            menu.Init(MainMenuTabs.MyWorks);
+            app.Wait(0.5f);
+            app.Tap("LibraryButton");
+            app.Wait(0.6f);
+            Assert.Equal((rests, rests), (grid.ContentPosition, library.bannerPanel.AnchoredPosition.Y));
+        }
+    });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void AClickOpensAPictureEvenWhenEveryFrameIsSlow(int framesHeld)
+    {
+        Assert.SkipUnless(VirtualDisplay.IsSupported, "Needs Xvfb.");
+        using var scenario = new Scenario { Surface = Surface.RealWindow };
+        scenario.Play(app =>
+        {
+            app.WaitForLibrary();
+            app.Hover(app.PointOf("Library/Tile"));
+            app.Window.PressMouse();
+            TickSlowly(framesHeld);
+            app.Window.ReleaseMouse();
+            for (int frame = 0; frame < 20 && !ShowImageManager.IsOpening; frame++)
+                TickSlowly(1);
+            Assert.True(ShowImageManager.IsOpening);
+
+            void TickSlowly(int frames)
+            {
+                for (int frame = 0; frame < frames; frame++)
+                {
+                    Thread.Sleep(100);
+                    ((WindowHost)app.Stage.Host).Tick(0.1f);
+                }
+            }
+        });
+    }
+
+    [Fact]
     public void PicturesReleasedSinceTheLastVisitComeFirstAndAreAnnouncedOnce()
     {
         using var scenario = new Scenario();
@@ -186,7 +241,7 @@ public sealed class LibraryTests
             app.WaitForPreviews();
             app.Tap("Library/Tile");
             app.WaitFor(ViewKeys.Workbook);
-            app.WaitUntilGone(ViewKeys.PreviewLoader);
+            app.WaitUntil(() => WorkbookManager.Instance.IsPictureShown && !ShowImageManager.IsOpening);
         });
     }
 

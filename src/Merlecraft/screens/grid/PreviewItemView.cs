@@ -8,17 +8,18 @@ public abstract class PreviewItemView(PreviewTile tile) : ClickableItemView
     private static readonly TimeSpan UnnoticedWait = TimeSpan.FromMilliseconds(32);
 
     private DateTime startLoadingTime;
+    private bool loadWithDelay;
     private Routine? delayedLoad;
     private Tween? fade;
 
     public Image RawImage => previewRawImage.Image;
 
-    /// <summary>Set while the grid flies, so that cells which only pass by cost nothing.</summary>
-    public bool loadWithDelay { get; set; }
-
     protected PreviewRawImage previewRawImage => tile.Preview;
 
     protected Label debugId => tile.DebugId;
+
+    /// <summary>Set while the grid flies, so that cells which only pass by cost nothing.</summary>
+    public void LoadWidthDelay(bool value) => loadWithDelay = value;
 
     /// <summary>Asks for the preview now, if the cell is waiting to.</summary>
     public void SkipDelay()

@@ -36,16 +36,18 @@ public sealed partial class PreviewsList
         bool hurry = !value && Object.IsLive && scrollRect.WheelMove != Vector2.Zero;
         foreach (var tile in Tiles)
         {
-            tile.loadWithDelay = value;
+            tile.LoadWidthDelay(value);
             if (hurry)
                 tile.SkipDelay();
         }
     }
 
-    // A grid that is closed in mid-flight never hears the end of its scroll.
+    // A grid that is closed in mid-flight never hears the end of its scroll, and nothing would bring it home later.
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
+        SetContentPosition(WithinEnds(move is { IsRunning: true } ? moveTarget : ContentPosition));
+        move?.Cancel();
         ComeToRest();
     }
 
@@ -75,10 +77,12 @@ public sealed partial class PreviewsList
         ComeToRest();
 
         // The tab now switches scrolling off, and with it the spring, which an empty grid does not wait for.
-        float withinEnds = Math.Clamp(ContentPosition, 0, Math.Max(0, ContentHeight - ListHeight));
+        float withinEnds = WithinEnds(ContentPosition);
         if (Math.Abs(ContentPosition - withinEnds) > 1)
             MoveToPosition(withinEnds);
     }
+
+    private float WithinEnds(float position) => Math.Clamp(position, 0, Math.Max(0, ContentHeight - ListHeight));
 
     private void ComeToRest()
     {

@@ -41,16 +41,19 @@ public sealed partial class LibraryTab
     {
         if (e.List != categoryList)
             return;
+        SnapBanners();
+        EndScroll();
+    }
 
-        // The banners come to rest in full or not at all. Snapping to the nearer end would undo a turn of the wheel.
-        float y = e.ContainerAnchoredPosition.Y, wheel = categoryList.scrollRect.WheelMove.Y;
+    // The banners come to rest in full or not at all. Snapping to the nearer end would undo a turn of the wheel.
+    private void SnapBanners()
+    {
+        float y = categoryList.ContentPosition, wheel = categoryList.scrollRect.WheelMove.Y;
         if (y != 0 && y < banenrHeight)
         {
             bool hide = wheel != 0 ? wheel > 0 : y >= banenrHeight / 2;
             categoryList.MoveToPosition(hide ? banenrHeight : 0);
         }
-
-        EndScroll();
     }
 
     private void ReadyForDrag(object? sender, OptimizedListEventArgs? e) => EndScroll();

@@ -58,6 +58,10 @@ public sealed partial class LibraryTab(PreviewsList categoryList, PreviewsList c
         OnClosed();
         OnCategoriesUpdated();
         Array.ForEach(Grids, grid => grid.SetScrollRectEnabled(false));
+
+        // The tab may have been closed in the middle of a scroll.
+        UpdatePositions(categoryList.ContentPosition);
+        SnapBanners();
     }
 
     protected override void OnClosed() => Array.ForEach(Grids, grid => grid.HideAllItems());

@@ -128,9 +128,12 @@ public class PictureGestureTests
 
         app.Wheel(middle, 1);
         Assert.Equal(1.1f, Zoom(), 0.001f);
-        app.Wheel(middle, 30);
+        var pointer = middle + new Vector2(200, 150);
+        var pointedAt = Camera.Main.ScreenToWorld(pointer);
+        app.Wheel(pointer, 30);
         Assert.Equal(5, Zoom(), 0.001f);
-        app.Wheel(middle, -40);
+        Assert.True(Vector2.Distance(pointer, Camera.Main.WorldToScreen(pointedAt)) < 1);
+        app.Wheel(pointer, -40);
         Assert.Equal(1, Zoom(), 0.001f);
 
         app.Press(middle, finger: 1);

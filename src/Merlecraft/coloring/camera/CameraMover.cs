@@ -6,7 +6,8 @@ namespace Merlecraft.Coloring;
 /// Pans the main camera with one finger or the midpoint of two, keeps it within its bounds, and centres the picture in
 /// the free area above the bottom panel.
 /// </summary>
-public sealed class CameraMover(CameraBounds bounds, ImageLayersManager surface) : Component, IPressHandler, IDragHandler
+public sealed class CameraMover(CameraBounds bounds, ImageLayersManager surface)
+    : Component, IPressHandler, IDragHandler, IWheelHandler
 {
     private const int MostFingers = 2;
 
@@ -15,6 +16,7 @@ public sealed class CameraMover(CameraBounds bounds, ImageLayersManager surface)
     private Vector2 m_mousePrev;
     private float m_bottomPanelSize;
     private Tween? flyIn;
+    private (Vector2 Screen, Vector2 World)? wheelPivot;
 
     /// <summary>Whether the fly-in is running.</summary>
     public bool Wait => flyIn is { IsRunning: true };
@@ -83,12 +85,18 @@ public sealed class CameraMover(CameraBounds bounds, ImageLayersManager surface)
         m_mousePrev = TrackedPosition;
     }
 
+    /// <summary>A mouse cannot pan while it zooms as two fingers do, so what it points at is kept under it.</summary>
+    public void OnScroll(PointerEvent pointer) =>
+        wheelPivot = (pointer.Position, Camera.Main.ScreenToWorld(pointer.Position));
+
     protected override void OnFrame()
     {
+        var drift = wheelPivot is var (screen, world) ? Camera.Main.WorldToScreen(world) - screen : Vector2.Zero;
+        wheelPivot = null;
         if (bounds.Border.Width < 0 || Wait)
             return;
         TrackFingers();
-        Move(Vector2.Zero);
+        Move(drift);
     }
 
     protected override void OnDeactivate()

@@ -10,7 +10,7 @@ public static class WorkbookManagerTemplate
         WorkbookManager screen = null!;
         var root = new SceneObject(ViewKeys.Workbook).Fill();
 
-        // The surface decides what a gesture is before the camera asks it, so it comes first on its object.
+        // The order on this object counts: the surface decides what a gesture is, then comes the zoom, then the pan.
         var picture = root.Child("Picture").Fill();
         var bubble = PipetColorBubbleTemplate.Build(root);
         var surface = picture.Add(

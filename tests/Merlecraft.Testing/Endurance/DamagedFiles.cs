@@ -16,8 +16,10 @@ public sealed partial class DamagedFiles : IDisposable
 
     public DamagedFiles()
     {
-        // Ending as if killed leaves the database's journal to be damaged too.
-        used.Play(Use, quit: false);
+        used.Play(Use);
+
+        // A run that ends as if killed leaves the database's journal to be damaged too.
+        used.Play(LogInUnlessResumed, quit: false);
         Files =
         [
             .. Directory.GetFiles(used.DataDirectory, "*", SearchOption.AllDirectories)
@@ -73,8 +75,14 @@ public sealed partial class DamagedFiles : IDisposable
         File.Copy(PackagedFiles.PathOf("lockit.bin"), DataManager.DownloadsPath + "lockit.bin", overwrite: true);
         foreach (string config in new[] { "palettesConfig.json", "bannersConfig.json" })
             File.Copy(PackagedFiles.PathOf(config), Path.Combine(app.Folder.App, config), overwrite: true);
-        app.Pause();
-        Device.Settings.Flush();
+    }
+
+    private static void LogInUnlessResumed(AppDriver app)
+    {
+        app.WaitUntilStarted();
+        app.WaitUntil(() => !app.Stage.HasPendingWork);
+        if (!FacebookWrapper.Instance.IsLoggedIn)
+            app.LogIn("Ada");
     }
 
     private static void Inflict(Damage damage, string path, Mutator mutator)
@@ -99,9 +107,7 @@ public sealed partial class DamagedFiles : IDisposable
             Findings.Require(listed.Contains(IdOf(work)) && Works.FileHolds(IdOf(work), work), $"{IdOf(work)} is lost.");
 
         app.WaitUntil(() => DataManager.Instance.CategoriesLoadedFromServer, 10);
-        app.WaitUntil(() => !app.Stage.HasPendingWork);
-        if (!FacebookWrapper.Instance.IsLoggedIn)
-            app.LogIn("Ada");
+        LogInUnlessResumed(app);
         app.Publish(DownloadedPicture, Works.Jpeg());
         foreach (int picture in new[] { DownloadedPicture, UnseenPicture })
         {

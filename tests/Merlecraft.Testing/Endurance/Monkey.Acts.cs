@@ -8,18 +8,23 @@ public sealed partial class Monkey
         Action act = random.Next(100) switch
         {
             < 20 when app.Shows("Login/Name") => FillInLogin,
-            < 42 => TapControl,
+            < 1 when random.Next(3) == 0 && app.Shows(ViewKeys.MainMenu) && !ShowImageManager.IsOpening => Summon,
+            < 34 => TapControl,
             < 68 => () => Hold(AnyPoint(), random.Next(8) == 0 ? random.NextSingle() : 0),
             < 83 => Drag,
             < 86 => UseTwoFingers,
-            < 94 => TurnWheel,
+            < 96 => TurnWheel,
             < 99 => Escape,
             _ => Pause,
         };
         act();
         if (app.Stage.IsPaused)
             app.Resume();
-        app.Step(random.Next(5) == 0 ? random.Next(40) : random.Next(4));
+        app.Step(random.Next(8) == 0 ? random.Next(40) : random.Next(4));
+
+        // A picture takes long to fly in, and would swallow a quarter of all acts.
+        if (Screen == ViewKeys.PreviewLoader && random.Next(4) == 0)
+            app.WaitUntil(() => Screen != ViewKeys.PreviewLoader, LongestBlock, "the picture to open");
     }
 
     private Vector2 AnyPoint() => new Vector2(random.NextSingle(), random.NextSingle()) * app.Stage.Screen.Size;
@@ -112,6 +117,14 @@ public sealed partial class Monkey
         Note($"pause for {away}");
         app.Pause();
         app.Resume(away);
+    }
+
+    /// <summary>Shows one of the popups to which no control leads, or only seldom.</summary>
+    private void Summon()
+    {
+        string view = random.GetItems([ViewKeys.Tutorial, ViewKeys.WatchVideo, ViewKeys.RateUs], 1)[0];
+        Note($"summon {view}");
+        GUISystem.Instance.ShowView(view);
     }
 
     private void FillInLogin()

@@ -31,6 +31,10 @@ public sealed partial class DataManager
     public NetForm NewAccountForm(string controller, string action) =>
         NewForm(controller, action).Add(FIELD.ID.USER, Uid).Add(FIELD.PASS, Password);
 
+    /// <summary>Whether the server does not know the uid with this password: one side has lost its copy.</summary>
+    private static bool IsAccountRefusal(string? text) =>
+        FBResponseParser.GetObjectFromJson(PATH.JSON_DATA_CODE, JsonTree.Parse(text)) is "2";
+
     private static string? PasswordIn(string text)
     {
         object? answer = JsonTree.Parse(text);

@@ -43,12 +43,21 @@ public sealed partial class DataManager
         }
     }
 
-    private IEnumerator<Wait> RefreshLockit(int version, Action<LockitInfo> handler)
+    private IEnumerator<Wait> RefreshLockit(int version, Action<LockitInfo> handler, bool isAccountNew = false)
     {
         yield return Wait.Until(() => Password != "");
         string? text = null;
         var form = NewAccountForm(CONTROLLER.LOCKIT, ACTION.LIST).Add(FIELD.VERSION, version);
         yield return Wait.For(LoadJsonCoroutine(s_requestsHost, form, answer => text = answer));
+
+        // Every start sends this form, which makes it the place to learn that the account is of no use any more.
+        if (!isAccountNew && IsAccountRefusal(text))
+        {
+            PlayerPrefsWrapper.ForgetPassword();
+            yield return Wait.For(RefreshLockit(version, handler, isAccountNew: true));
+            yield break;
+        }
+
         if (text is null || NewerTableIn(text) is not { } table)
             yield break;
 

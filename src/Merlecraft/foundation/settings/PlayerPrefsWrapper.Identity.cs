@@ -64,6 +64,13 @@ public static partial class PlayerPrefsWrapper
             DataManager.Instance.FbLogin(me.Id, me.FullName);
     }
 
+    /// <summary>Drops a password that the server refuses, so that the next read opens a new account.</summary>
+    public static void ForgetPassword()
+    {
+        s_password = "";
+        Device.ProtectedStorage.Delete(PasswordEntry);
+    }
+
     private static void OnUserCreated(string? password)
     {
         s_createRequest = false;

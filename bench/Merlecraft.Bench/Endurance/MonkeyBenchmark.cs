@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Merlecraft.Bench;
 
-/// <summary>Random acts over all screens, shared out among monkeys that each have an installation of their own.</summary>
+/// <summary>Random acts over all screens, shared out among monkeys with an installation each.</summary>
 public sealed class MonkeyBenchmark : EnduranceBenchmark
 {
     private const int Monkeys = 8;
@@ -16,6 +16,7 @@ public sealed class MonkeyBenchmark : EnduranceBenchmark
             var report = Monkey.Run(Acts / Monkeys, seed);
             reports.Enqueue(report);
             Console.WriteLine(string.Join(" ", report.Weights.Select(w => $"{w.ManagedMegabytes:F1}/{w.NativeMegabytes:F0}/{w.SceneObjects}"))); // DEBUG
+            report.Faults.ForEach(Console.WriteLine); // DEBUG
             new Findings(1, report.Faults).RequireNoFault();
         });
 

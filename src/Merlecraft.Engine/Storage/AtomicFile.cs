@@ -28,6 +28,9 @@ public static class AtomicFile
     /// <summary>Deletes what kills have left half written below a folder, in which no write may be under way.</summary>
     public static void RemoveLeftovers(string folder)
     {
+        if (!Directory.Exists(folder))
+            return;
+
         var below = new EnumerationOptions
         {
             RecurseSubdirectories = true,
@@ -35,7 +38,7 @@ public static class AtomicFile
         };
         try
         {
-            foreach (string file in Directory.Exists(folder) ? Directory.GetFiles(folder, s_temporaryPattern, below) : [])
+            foreach (string file in Directory.GetFiles(folder, s_temporaryPattern, below))
                 File.Delete(file);
         }
         catch (Exception error) when (FileErrors.Covers(error))

@@ -104,7 +104,7 @@ public sealed partial class DamagedFiles : IDisposable
     {
         var listed = app.ListedInMyWorks();
         foreach (int work in intact)
-            Findings.Require(listed.Contains(IdOf(work)) && Works.FileHolds(IdOf(work), work), $"{IdOf(work)} is lost.");
+            Findings.Require(listed.Contains(IdOf(work)) && Works.FileHolds(IdOf(work), work), $"Work {work} is lost.");
 
         app.WaitUntil(() => DataManager.Instance.CategoriesLoadedFromServer, 10);
         LogInUnlessResumed(app);

@@ -5,7 +5,7 @@ namespace Merlecraft.Testing;
 /// <summary>How many trials were made, and what went wrong in them.</summary>
 public sealed record Findings(int Trials, List<string> Faults)
 {
-    /// <summary>Makes a trial of each case, as many at a time as there are processors. One that throws is a fault.</summary>
+    /// <summary>Makes a trial of each case, one to a processor. A trial that throws is a fault.</summary>
     public static Findings Of<T>(IReadOnlyCollection<T> cases, Action<T> trial)
     {
         ConcurrentQueue<T> waiting = new(cases);
@@ -30,6 +30,13 @@ public sealed record Findings(int Trials, List<string> Faults)
                 }
             }
         }
+    }
+
+    /// <summary>Shares a number of trials out, and gives each share its size and a seed of its own.</summary>
+    public static Findings InShares(int trials, int perShare, int seed, Action<int, int> run)
+    {
+        var shares = Enumerable.Range(seed * trials, trials).Chunk(perShare).Select(s => (s.Length, Seed: s[0]));
+        return Of([.. shares], share => run(share.Length, share.Seed)) with { Trials = trials };
     }
 
     public static void Require(bool holds, string fault)

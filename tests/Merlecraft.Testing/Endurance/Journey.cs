@@ -9,6 +9,8 @@ internal sealed class Journey(AppDriver app, string flagFile)
     private const int Picture = 1001;
     private const float OutageSeconds = 35;
 
+    private bool hasSatOut;
+
     private static DataManager Client => DataManager.Instance;
 
     private static FacebookWrapper Social => FacebookWrapper.Instance;
@@ -29,11 +31,17 @@ internal sealed class Journey(AppDriver app, string flagFile)
         app.WaitUntil(() => PlayerPrefsWrapper.GetUnsavedWorks() is []);
     }
 
-    public void FirstRun()
+    /// <summary>Whether the catalogue has come. After garbage it is only asked for again at the next start.</summary>
+    public bool Start(bool mayBeGarbage)
     {
         Reach("the menu", () => app.Shows("SettingsButton") && !app.Shows(ViewKeys.LoadingScreen));
         Reach("an account", () => Client.Password != "");
-        Reach("the catalogue", () => Client.CategoriesLoadedFromServer);
+        Reach("the catalogue", () => Client.CategoriesLoadedFromServer || (mayBeGarbage && hasSatOut));
+        return Client.CategoriesLoadedFromServer;
+    }
+
+    public void UseEverything()
+    {
         Reach("the previews", () => app.LiveComponents<PreviewItemView>().All(tile => tile.RawImage.Color.A == 1));
         Reach("a login", () => Social.IsLoggedIn && app.Stage.Pointers.Enabled, LogIn);
         Reach("the backup", () => Works.Store.TotalImages == 1, Client.AppearInternet);
@@ -44,7 +52,8 @@ internal sealed class Journey(AppDriver app, string flagFile)
         Reach("a deletion", () => PlayerPrefsWrapper.GetDeletedWorks() is [], again: Client.AppearInternet);
 
         Reach("the feed", () => FirstCell is { m_userName.Text: "Ada", m_userIcon.Texture: not null }, OpenFeed);
-        Ask("a like", done => Client.RateInspirationWork(1, 1, () => Client.GetInspirationWorkRateInfo(1, (_, liked) => done(liked))));
+        Ask("a like", done => Client.RateInspirationWork(
+            1, 1, () => Client.GetInspirationWorkRateInfo(1, (_, liked) => done(liked))));
         Ask("a follow", done => Client.Follow(new InspirationInfo(1, Picture, Social.Me.Id!, 0, 1), () => done(true)));
         Ask("the followed", done => Client.GetInspirationListFollow(0, page => done(page is not null)));
         Ask("publishing", done => Client.ShareInspiration(Picture, Works.Jpeg(), done));
@@ -53,7 +62,7 @@ internal sealed class Journey(AppDriver app, string flagFile)
             .PrepareForLoadImage("", Client.GetImageInfo(Picture)!, null, MCPlaces.deeplink));
     }
 
-    public void SecondRun()
+    public void ComeBack()
     {
         Reach("the earlier login", () => Social.IsLoggedIn && !app.Shows(ViewKeys.LoadingScreen));
         Reach("the profile", () => Social.Me.Id is not null, again: () => Social.GetMe(null));
@@ -117,6 +126,7 @@ internal sealed class Journey(AppDriver app, string flagFile)
         app.WaitFor<LibraryTab>();
 
         File.Delete(flagFile);
+        hasSatOut = true;
         app.Wait(0.2f);
         app.Rush(OutageSeconds);
         app.Wait(0.5f);

@@ -26,7 +26,7 @@ public sealed partial class Monkey
         var view => view,
     };
 
-    /// <summary>Lets a monkey loose on a new installation, with consent, the tutorials and the ads ahead of it.</summary>
+    /// <summary>Lets a monkey loose on a new installation, with consent, tutorials and ads ahead of it.</summary>
     public static MonkeyReport Run(int acts, int seed)
     {
         MonkeyReport? report = null;

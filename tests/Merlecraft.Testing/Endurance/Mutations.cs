@@ -12,14 +12,7 @@ public static class Mutations
     private const int PerProcess = 12_500;
     private const long MostAllocated = 8 << 20;
 
-    public static Findings Run(int count, int seed)
-    {
-        var shares = Enumerable.Range(0, count).Chunk(PerProcess).Select(share => (First: share[0], share.Length));
-        return Findings.Of([.. shares], share => RunShare(share.Length, seed * count + share.First)) with
-        {
-            Trials = count,
-        };
-    }
+    public static Findings Run(int count, int seed) => Findings.InShares(count, PerProcess, seed, RunShare);
 
     private static void RunShare(int count, int seed) => Scenario.RunWithoutApp(app =>
     {
@@ -72,7 +65,7 @@ public static class Mutations
         });
         yield return Record(
             "index",
-            new Dictionary<int, List<SavedWorkInfo>> { [7] = [new("a", Time.LocalNow), new("b", Time.UtcNow)], [8] = [] },
+            new Dictionary<int, List<SavedWorkInfo>> { [7] = [new("a", Time.LocalNow), new("b", Time.UtcNow)] },
             index => _ = index.Values.SelectMany(works => works).Max(work => SavedWorksList.GetPathToSave(work.Id)));
         yield return Record("stored catalogue", CategoriesInfo.ParseConfig(catalogue, 4)!, Use);
         yield return Record("stored texts", table, read => _ = read["yes"]);
@@ -142,7 +135,8 @@ public static class Mutations
 
     private static void Use(CategoriesInfo? catalogue)
     {
-        catalogue?.Categories.ForEach(category => _ = (category.NameEng.Length, category.Images.Max(image => (int?)image.Id)));
+        foreach (var category in catalogue?.Categories ?? [])
+            _ = (category.NameEng.Length, category.Images.ConvertAll(image => image.Id));
         catalogue?.AllImages.ForEach(image => _ = image.Id);
     }
 

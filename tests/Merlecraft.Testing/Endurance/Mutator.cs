@@ -23,7 +23,7 @@ public sealed class Mutator(Random random)
         return bytes;
     }
 
-    /// <summary>One to three changes: bytes overwritten, a length made odd, a run put in or cut out, the end lost.</summary>
+    /// <summary>One to three changes: a byte or a length overwritten, a run put in or cut out, the end lost.</summary>
     public byte[] Bytes(byte[] bytes)
     {
         for (int left = random.Next(1, 4); left > 0 && bytes.Length > 0; left--)
@@ -44,7 +44,7 @@ public sealed class Mutator(Random random)
         return bytes;
     }
 
-    /// <summary>A JSON document with a value dropped or replaced by an odd one. Anything else is damaged blindly.</summary>
+    /// <summary>A JSON document with a value dropped or made odd. Anything else is damaged blindly.</summary>
     public byte[] Json(byte[] bytes)
     {
         if (bytes is not [(byte)'{', _, _, ..] || random.Next(4) == 0)

@@ -42,8 +42,18 @@ public sealed class Outages : IDisposable
         using var server = StartServer(folder.Path);
         using var relay = new FailingRelay(server.Address, flagFile, failure);
         using var scenario = new Scenario { Server = relay.Address, Prepare = Journey.Prepare };
-        scenario.Play(app => new Journey(app, flagFile).FirstRun());
-        scenario.Play(app => new Journey(app, flagFile).SecondRun());
+        bool hasStarted = false;
+        for (bool mayBeGarbage = failure?.Outage == Outage.Garbage; !hasStarted; mayBeGarbage = false)
+        {
+            scenario.Play(app =>
+            {
+                var journey = new Journey(app, flagFile);
+                if (hasStarted = journey.Start(mayBeGarbage))
+                    journey.UseEverything();
+            });
+        }
+
+        scenario.Play(app => new Journey(app, flagFile).ComeBack());
         return [.. relay.Kinds.Order()];
     }
 }

@@ -14,14 +14,13 @@ public static class SaveKills
     public static Findings Run(int kills, int seed, out int midWrite)
     {
         int caught = 0;
-        var shares = Enumerable.Range(0, kills).Chunk(KillsPerInstallation).Select(share => (First: share[0], share.Length));
-        var findings = Findings.Of(
-            [.. shares], share => Interlocked.Add(ref caught, KillAgainAndAgain(share.Length, seed * kills + share.First)));
+        var findings = Findings.InShares(
+            kills, KillsPerInstallation, seed, (share, own) => Interlocked.Add(ref caught, KillRepeatedly(share, own)));
         midWrite = caught;
-        return findings with { Trials = kills };
+        return findings;
     }
 
-    private static int KillAgainAndAgain(int kills, int seed)
+    private static int KillRepeatedly(int kills, int seed)
     {
         var random = new Random(seed);
         Dictionary<string, int> saved = [];
@@ -66,11 +65,7 @@ public static class SaveKills
             saved[last] = lastRevision;
 
         foreach (var (id, revision) in saved)
-        {
             Findings.Require(Works.FileHolds(id, revision), $"{id} is neither its old self nor its new one.");
-            Console.WriteLine($"saved {id} {revision}");
-        }
-
         Findings.Require(
             listed.Order().SequenceEqual(saved.Keys.Order()),
             $"My works lists {string.Join(' ', listed)} instead of {string.Join(' ', saved.Keys)}.");
@@ -79,6 +74,9 @@ public static class SaveKills
 
     private static void SaveForEver(Dictionary<string, int> saved)
     {
+        foreach (var (id, revision) in saved)
+            Console.WriteLine($"saved {id} {revision}");
+
         int first = saved.Values.DefaultIfEmpty().Max() + 1;
         for (int revision = first; ; revision++)
         {

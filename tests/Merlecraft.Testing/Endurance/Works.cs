@@ -28,8 +28,9 @@ internal static class Works
         return texture.EncodeJpeg(90);
     }
 
-    public static bool FileHolds(string id, int revision) => File.Exists(SavedWorksList.GetPathToSave(id))
-        && File.ReadAllBytes(SavedWorksList.GetPathToSave(id)).SequenceEqual(Serializer.ToBytes(Revision(id, revision)));
+    public static bool FileHolds(string id, int revision) =>
+        Serializer.ToBytes(Revision(id, revision))
+            .SequenceEqual(LocalFiles.ReadBytes(SavedWorksList.GetPathToSave(id)));
 
     /// <summary>Goes to My works, and gives the ids in its grid.</summary>
     public static List<string> ListedInMyWorks(this AppDriver app)

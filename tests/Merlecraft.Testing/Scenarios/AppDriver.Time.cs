@@ -33,7 +33,7 @@ public sealed partial class AppDriver
 
     public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / HeadlessHost.FrameSeconds));
 
-    /// <summary>Lets seconds pass with no regard for work in flight, to reach the time-out of a request that hangs.</summary>
+    /// <summary>Lets seconds pass whatever work is in flight, to reach the time-out of a request that hangs.</summary>
     public void Rush(float seconds)
     {
         for (int frame = 0; frame * HeadlessHost.FrameSeconds < seconds; frame++)

@@ -1,3 +1,5 @@
+using Merlecraft.Desktop;
+
 namespace Merlecraft.Tests;
 
 /// <summary>A few of each kind of trial that the benchmarks make by the hundred.</summary>
@@ -24,11 +26,11 @@ public sealed class EnduranceTests
     }
 
     [Fact]
-    public void The_app_recovers_from_a_server_killed_during_an_upload()
+    public void The_feed_gets_its_authors_after_the_server_has_answered_garbage_for_them()
     {
         using var outages = new Outages();
 
-        outages.Try("work save", Outage.Killed);
+        outages.Try("/social/*", Outage.Garbage);
     }
 
     [Fact]

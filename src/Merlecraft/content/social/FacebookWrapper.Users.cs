@@ -64,14 +64,15 @@ public sealed partial class FacebookWrapper
     private void OnUserAnswered(string id, SocialAnswer answer)
     {
         loadingUsers.Remove(id, out var waiting);
-        if (answer.Error != "")
+        var user = FBResponseParser.ParseUser(answer.RawResult);
+        if (answer.Error != "" || user.Id is null)
         {
             Log.Info(answer.RawResult);
             Log.Info(answer.Error);
             return;
         }
 
-        var user = m_users[id] = FBResponseParser.ParseUser(answer.RawResult);
+        m_users[id] = user;
         waiting?.ForEach(callback => callback(user));
     }
 }

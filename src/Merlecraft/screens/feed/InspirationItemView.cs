@@ -67,6 +67,8 @@ public sealed partial class InspirationItemView(PreviewTile tile) : PreviewItemV
         UpdateFollowing();
         if (fbLoggined != Social.IsLoggedIn)
             AskAbout(work);
+        else if (fbLoggined && m_userIcon.Texture is null)
+            CheckFB(work); // The server may have been away when the author was first asked for.
 
         // The other list may show the same work, and the like may have been given there.
         if (work.Rated)

@@ -6,7 +6,6 @@ public sealed class DamageBenchmark : EnduranceBenchmark
     public override IEnumerable<Row> Measure()
     {
         using var installation = new DamagedFiles();
-        Console.WriteLine(string.Join(" ", installation.Files)); // DEBUG
         yield return Row.Note("kinds of stored file", installation.Files.Count, "");
         yield return FaultsIn("starts with a damaged file", installation.OneByOne(Seed));
     }

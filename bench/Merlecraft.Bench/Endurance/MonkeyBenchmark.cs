@@ -6,7 +6,7 @@ namespace Merlecraft.Bench;
 public sealed class MonkeyBenchmark : EnduranceBenchmark
 {
     private const int Monkeys = 8;
-    private static int Acts = int.Parse(Environment.GetEnvironmentVariable("ACTS") ?? "50000");
+    private const int Acts = 50_000;
 
     public override IEnumerable<Row> Measure()
     {
@@ -15,8 +15,6 @@ public sealed class MonkeyBenchmark : EnduranceBenchmark
         {
             var report = Monkey.Run(Acts / Monkeys, seed);
             reports.Enqueue(report);
-            Console.WriteLine(string.Join(" ", report.Weights.Select(w => $"{w.ManagedMegabytes:F1}/{w.NativeMegabytes:F0}/{w.SceneObjects}"))); // DEBUG
-            report.Faults.ForEach(Console.WriteLine); // DEBUG
             new Findings(1, report.Faults).RequireNoFault();
         });
 
@@ -25,7 +23,6 @@ public sealed class MonkeyBenchmark : EnduranceBenchmark
         foreach (var screen in screens.OrderByDescending(screen => screen.Sum()))
             yield return Row.Note($"  on {screen.Key}", screen.Sum(), "");
         var controls = reports.SelectMany(report => report.TapsByControl.Keys).Distinct();
-        Console.WriteLine(string.Join(" ", controls.Order())); // DEBUG
         yield return Row.Note("kinds of control tapped", controls.Count(), "");
         yield return Row.AtMost("growth of managed memory", Growth(weight => weight.ManagedMegabytes), 8, "MB");
         yield return Row.AtMost("growth of native memory", Growth(weight => weight.NativeMegabytes), 40, "MB");

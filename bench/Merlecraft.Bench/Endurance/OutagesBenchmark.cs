@@ -7,7 +7,6 @@ public sealed class OutagesBenchmark : EnduranceBenchmark
     {
         using var outages = new Outages();
         yield return FaultsIn("outages", outages.OneByOne(out var kinds));
-        Console.WriteLine(string.Join(", ", kinds)); // DEBUG
         yield return Row.Note("kinds of request", kinds.Count, "");
     }
 }

@@ -122,7 +122,7 @@ public sealed partial class Monkey
     /// <summary>Shows one of the popups to which no control leads, or only seldom.</summary>
     private void Summon()
     {
-        string view = random.GetItems([ViewKeys.Tutorial, ViewKeys.WatchVideo, ViewKeys.RateUs], 1)[0];
+        string view = random.Next(2) == 0 ? ViewKeys.Tutorial : ViewKeys.RateUs;
         Note($"summon {view}");
         GUISystem.Instance.ShowView(view);
     }

@@ -8,7 +8,7 @@ public sealed class ContentSceneTests
         Package.Write(names.Select(name => new ImageData(name, new SKBitmap(1, 1))));
 
     [Fact]
-    public void All_images_renders_each_picture_once_in_colour_and_goes_on_past_the_others() =>
+    public void AllImagesRendersEachPictureOnceInColourAndGoesOnPastTheOthers() =>
         Scenario.RunWithoutApp(app =>
         {
             MaskLayer[] halves = [SceneSteps.Block("0", 0, 0, 40, 40), SceneSteps.Block("1", 40, 0, 40, 40)];
@@ -28,7 +28,7 @@ public sealed class ContentSceneTests
         });
 
     [Fact]
-    public void Convert_fetches_what_is_missing_in_turn_and_writes_only_packages() => Scenario.RunWithoutApp(app =>
+    public void ConvertFetchesWhatIsMissingInTurnAndWritesOnlyPackages() => Scenario.RunWithoutApp(app =>
     {
         int inFlight = 0, most = 0;
         var server = SceneSteps.Serve(heard =>
@@ -59,7 +59,7 @@ public sealed class ContentSceneTests
     });
 
     [Fact]
-    public void A_name_in_a_package_gives_the_file_but_cannot_leave_the_folder() => Scenario.RunWithoutApp(app =>
+    public void ANameInAPackageGivesTheFileButCannotLeaveTheFolder() => Scenario.RunWithoutApp(app =>
     {
         SceneSteps.Serve(heard =>
             heard.Has("file_x=0") ? new Reply(Named("7_preview"), HasLastModified: false)
@@ -77,7 +77,7 @@ public sealed class ContentSceneTests
     });
 
     [Fact]
-    public void Predownload_writes_the_files_that_ship_and_nothing_for_a_failure() => Scenario.RunWithoutApp(app =>
+    public void PredownloadWritesTheFilesThatShipAndNothingForAFailure() => Scenario.RunWithoutApp(app =>
     {
         app.PlayToTheEnd("Predownload");
         var failing = new ScriptedServer(heard =>
@@ -100,7 +100,7 @@ public sealed class ContentSceneTests
     });
 
     [Fact]
-    public void Previews_that_are_saved_already_are_not_asked_for() => Scenario.RunWithoutApp(app =>
+    public void PreviewsThatAreSavedAlreadyAreNotAskedFor() => Scenario.RunWithoutApp(app =>
     {
         LocalFiles.KeepText(Path.Combine(app.Folder.Root, "Previews/1461.png"), "");
         app.PlayToTheEnd("SaveAllPreviews");
@@ -110,7 +110,7 @@ public sealed class ContentSceneTests
     });
 
     [Fact]
-    public async Task The_program_runs_a_scene_without_a_window_and_a_developer_may_reload_the_lists()
+    public async Task TheProgramRunsASceneWithoutAWindowAndADeveloperMayReloadTheLists()
     {
         using var folder = new TemporaryFolder();
         await using var server = await ContentServer.StartAsync(new() { DataDir = folder["server"], Developers = [1] });

@@ -16,7 +16,7 @@ public sealed class OlderLayerTests
     [Theory]
     [InlineData(BrushType.Solid)]
     [InlineData(BrushType.Gradient)]
-    public void A_fill_spreads_as_a_wave_and_is_then_repainted_in_the_atlas_with_no_visible_change(BrushType brush) =>
+    public void AFillSpreadsAsAWaveAndIsThenRepaintedInTheAtlasWithNoVisibleChange(BrushType brush) =>
         Scenario.RunWithoutApp(app =>
         {
             var picture = Show<ImageLayer>(app);
@@ -44,7 +44,7 @@ public sealed class OlderLayerTests
         });
 
     [Fact]
-    public void Fills_that_restart_or_vanish_while_they_wait_hold_up_no_other() => Scenario.RunWithoutApp(app =>
+    public void FillsThatRestartOrVanishWhileTheyWaitHoldUpNoOther() => Scenario.RunWithoutApp(app =>
     {
         var picture = Show<ImageLayer>(app);
         foreach (var point in new[] { InBig, InMiddle, InSmall })
@@ -62,7 +62,7 @@ public sealed class OlderLayerTests
     });
 
     [Fact]
-    public void The_repaint_keeps_to_its_budget_of_pixels() => Scenario.RunWithoutApp(app =>
+    public void TheRepaintKeepsToItsBudgetOfPixels() => Scenario.RunWithoutApp(app =>
     {
         var picture = Show<ImageLayer>(
             app, SceneSteps.Block("huge", 0, 0, 600, 600), SceneSteps.Block("twin", 0, 0, 600, 600));
@@ -76,7 +76,7 @@ public sealed class OlderLayerTests
     });
 
     [Fact]
-    public void A_newer_layer_shows_its_last_fill_outside_the_wave_and_hits_a_turned_picture() =>
+    public void ANewerLayerShowsItsLastFillOutsideTheWaveAndHitsATurnedPicture() =>
         Scenario.RunWithoutApp(app =>
         {
             var picture = Show<NewImageLayer>(app);
@@ -95,7 +95,7 @@ public sealed class OlderLayerTests
         });
 
     [Fact]
-    public void In_the_scene_a_click_on_a_line_fills_the_nearest_area_unless_lines_are_coloured() =>
+    public void InTheSceneAClickOnALineFillsTheNearestAreaUnlessLinesAreColoured() =>
         Scenario.RunWithoutApp(app =>
         {
             app.Open("ImageLayers");
@@ -114,7 +114,7 @@ public sealed class OlderLayerTests
         });
 
     [Fact]
-    public void The_reveal_shows_each_sprite_once_and_then_starts_over() => Scenario.RunWithoutApp(app =>
+    public void TheRevealShowsEachSpriteOnceAndThenStartsOver() => Scenario.RunWithoutApp(app =>
     {
         var picture = Show<ImageLayer>(app);
         picture.Add(new MainAsset()).StartAnimation();

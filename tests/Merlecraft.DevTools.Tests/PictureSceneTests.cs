@@ -3,7 +3,7 @@ namespace Merlecraft.DevTools.Tests;
 public sealed class PictureSceneTests
 {
     [Fact]
-    public void Numbers_go_into_the_largest_squares_and_a_tiny_area_gets_none() => Scenario.RunWithoutApp(app =>
+    public void NumbersGoIntoTheLargestSquaresAndATinyAreaGetsNone() => Scenario.RunWithoutApp(app =>
     {
         // A strip holds squares of up to 40; what lies between those at its two ends is too near to them.
         MaskLayer[] areas = [SceneSteps.Block("strip", 0, 0, 600, 45), SceneSteps.Block("dot", 0, 60, 1, 1)];
@@ -19,7 +19,7 @@ public sealed class PictureSceneTests
     });
 
     [Fact]
-    public void The_picker_reads_a_palette_off_each_image_and_copes_with_the_rest() => Scenario.RunWithoutApp(app =>
+    public void ThePickerReadsAPaletteOffEachImageAndCopesWithTheRest() => Scenario.RunWithoutApp(app =>
     {
         app.PlayToTheEnd("ColorPicker");
         var picker = app.WaitFor<ColorPicker>();
@@ -38,7 +38,7 @@ public sealed class PictureSceneTests
     });
 
     [Fact]
-    public void Color_waits_for_load_and_then_paints_the_areas_that_the_picture_has() => Scenario.RunWithoutApp(app =>
+    public void ColorWaitsForLoadAndThenPaintsTheAreasThatThePictureHas() => Scenario.RunWithoutApp(app =>
     {
         app.Open("TestClick");
         app.TapText("color");
@@ -55,7 +55,7 @@ public sealed class PictureSceneTests
     });
 
     [Fact]
-    public void The_gradient_sprite_is_green_in_the_middle_and_can_be_reshaped() => Scenario.RunWithoutApp(app =>
+    public void TheGradientSpriteIsGreenInTheMiddleAndCanBeReshaped() => Scenario.RunWithoutApp(app =>
     {
         app.Open("GradientSprite");
         var sprite = app.WaitFor<tk2dGradientSprite>();
@@ -73,7 +73,7 @@ public sealed class PictureSceneTests
     [InlineData("TestGradient", "back has alpha")]
     [InlineData("NewImageLayers", " is #")]
     [InlineData("CameraZoomerMover", "width 40")]
-    public void A_scene_opens_and_reports(string scene, string report) => Scenario.RunWithoutApp(app =>
+    public void ASceneOpensAndReports(string scene, string report) => Scenario.RunWithoutApp(app =>
     {
         app.Open(scene);
         app.Step();

@@ -8,7 +8,7 @@ public class PointerTests
     [InlineData(0, "click")]
     [InlineData(5, "click")]
     [InlineData(200, "")]
-    public void A_press_and_release_within_one_frame_click_unless_the_list_was_dragged(float wander, string expected)
+    public void APressAndReleaseWithinOneFrameClickUnlessTheListWasDragged(float wander, string expected)
     {
         using var scene = new StageFixture();
         var list = ListOfOneButton(scene);
@@ -22,7 +22,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void The_wheel_drags_a_list_by_its_notches_and_presses_nothing()
+    public void TheWheelDragsAListByItsNotchesAndPressesNothing()
     {
         using var scene = new StageFixture();
         var list = ListOfOneButton(scene);
@@ -46,7 +46,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void A_list_coasts_after_a_fling_and_springs_back_from_beyond_its_end()
+    public void AListCoastsAfterAFlingAndSpringsBackFromBeyondItsEnd()
     {
         using var scene = new StageFixture();
         var list = ListOfOneButton(scene);
@@ -63,7 +63,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void A_second_finger_neither_jolts_nor_ends_the_drag_of_the_first()
+    public void ASecondFingerNeitherJoltsNorEndsTheDragOfTheFirst()
     {
         using var scene = new StageFixture();
         var list = ListOfOneButton(scene);
@@ -84,7 +84,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void A_modal_takes_all_input_even_while_the_apps_is_off_and_ends_a_press_under_way()
+    public void AModalTakesAllInputEvenWhileTheAppsIsOffAndEndsAPressUnderWay()
     {
         using var scene = new StageFixture();
         ListOfOneButton(scene);
@@ -112,7 +112,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void Hits_go_from_front_to_back_and_respect_clips_groups_and_scale()
+    public void HitsGoFromFrontToBackAndRespectClipsGroupsAndScale()
     {
         using var scene = new StageFixture();
         scene.Canvas.Child("back").Fill().With(new HitArea());

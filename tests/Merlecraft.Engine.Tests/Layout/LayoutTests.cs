@@ -3,7 +3,7 @@ namespace Merlecraft.Engine.Tests;
 public class LayoutTests
 {
     [Fact]
-    public void Placements_give_the_rectangles_that_they_say()
+    public void PlacementsGiveTheRectanglesThatTheySay()
     {
         using var scene = new StageFixture();
         SceneObject New() => scene.Canvas.Child("x");
@@ -15,7 +15,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void A_stack_shares_out_spare_room_and_skips_what_is_inactive()
+    public void AStackSharesOutSpareRoomAndSkipsWhatIsInactive()
     {
         using var scene = new StageFixture();
         var row = scene.Canvas.Child("Row").Place(Anchor.BottomLeft, 1000, 100).With(new StackLayout(Axis.Horizontal)
@@ -37,7 +37,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void A_fitted_column_grows_with_its_wrapped_text_within_one_frame()
+    public void AFittedColumnGrowsWithItsWrappedTextWithinOneFrame()
     {
         using var scene = new StageFixture();
         var column = scene.Canvas.Child("Column").Place(Anchor.Center, 300, 0)

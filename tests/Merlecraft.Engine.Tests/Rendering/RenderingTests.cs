@@ -8,7 +8,7 @@ public class RenderingTests
     private static readonly Color Blue = new(0, 0, 1);
 
     [Fact]
-    public void Widgets_are_drawn_upright_clipped_and_faded()
+    public void WidgetsAreDrawnUprightClippedAndFaded()
     {
         using var scene = new StageFixture();
         using var texture = BlueOverRed();
@@ -24,7 +24,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void A_camera_renders_materials_in_order_with_their_parameters()
+    public void ACameraRendersMaterialsInOrderWithTheirParameters()
     {
         using var scene = new StageFixture();
         using var texture = BlueOverRed();
@@ -54,7 +54,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void A_cast_follows_boxes_that_move_and_go()
+    public void ACastFollowsBoxesThatMoveAndGo()
     {
         using var scene = new StageFixture();
         var parent = scene.Stage.Root.Child("Parent");
@@ -75,7 +75,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void Only_a_whole_image_decodes()
+    public void OnlyAWholeImageDecodes()
     {
         using var texture = BlueOverRed();
         byte[] png = texture.EncodePng();
@@ -87,7 +87,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void A_disposed_texture_throws_instead_of_reading_freed_memory()
+    public void ADisposedTextureThrowsInsteadOfReadingFreedMemory()
     {
         using var scene = new StageFixture();
         var texture = BlueOverRed();
@@ -100,7 +100,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void A_canvas_inside_another_is_drawn_and_hit_once_in_its_own_order_and_scale()
+    public void ACanvasInsideAnotherIsDrawnAndHitOnceInItsOwnOrderAndScale()
     {
         using var scene = new StageFixture();
         scene.Canvas.Get<UiCanvas>()!.ReferenceSize /= 2;

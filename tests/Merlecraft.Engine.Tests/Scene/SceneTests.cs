@@ -3,7 +3,7 @@ namespace Merlecraft.Engine.Tests;
 public class SceneTests
 {
     [Fact]
-    public void A_tree_wakes_whole_when_it_joins_the_scene_and_ends_in_order()
+    public void ATreeWakesWholeWhenItJoinsTheSceneAndEndsInOrder()
     {
         using var scene = new StageFixture();
         var parent = new SceneObject("a").With(new Witness(scene.Journal));
@@ -22,7 +22,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void An_object_that_destroys_itself_as_it_is_deactivated_ends_once()
+    public void AnObjectThatDestroysItselfAsItIsDeactivatedEndsOnce()
     {
         using var scene = new StageFixture();
         var node = scene.Canvas.Child("a").With(new Witness(scene.Journal)).With(new Fleeting());
@@ -34,7 +34,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void The_frame_runs_in_its_order_and_a_failure_stops_only_its_own_step()
+    public void TheFrameRunsInItsOrderAndAFailureStopsOnlyItsOwnStep()
     {
         using var scene = new StageFixture();
         var owner = scene.Canvas.Child("a").Add(new Witness(scene.Journal));
@@ -52,7 +52,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void Routines_wait_as_asked_and_unwind_when_their_object_is_deactivated()
+    public void RoutinesWaitAsAskedAndUnwindWhenTheirObjectIsDeactivated()
     {
         using var scene = new StageFixture();
         var owner = scene.Canvas.Child("a").Add(new HitArea());
@@ -91,7 +91,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void A_delayed_tween_starts_from_the_value_it_finds_and_a_cancelled_one_never_completes()
+    public void ADelayedTweenStartsFromTheValueItFindsAndACancelledOneNeverCompletes()
     {
         using var scene = new StageFixture();
         var node = scene.Canvas.Child("a");
@@ -107,7 +107,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void Another_thread_may_not_touch_the_scene()
+    public void AnotherThreadMayNotTouchTheScene()
     {
         using var scene = new StageFixture();
         Exception? thrown = null;
@@ -120,7 +120,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void A_still_scene_is_neither_drawn_nor_allocates()
+    public void AStillSceneIsNeitherDrawnNorAllocates()
     {
         using var scene = new StageFixture();
         var box = scene.Canvas.Child("box").Fill().With(new Button()).Add(new Box());

@@ -9,7 +9,7 @@ public sealed class BackupTests
     private static SavedWorksList Store => MainManager.Instance.SavedWorksList;
 
     [Fact]
-    public void Nothing_is_sent_until_the_backup_is_on_and_then_the_queues_are_worked_off() => Run((app, server) =>
+    public void NothingIsSentUntilTheBackupIsOnAndThenTheQueuesAreWorkedOff() => Run((app, server) =>
     {
         PlayerPrefsWrapper.EnableBackup = false;
         foreach (string id in new[] { "broken", "kept", "refused", "gone" })
@@ -31,7 +31,7 @@ public sealed class BackupTests
     });
 
     [Fact]
-    public void The_confirmation_of_an_older_save_leaves_a_newer_one_queued() => Run((app, server) =>
+    public void TheConfirmationOfAnOlderSaveLeavesANewerOneQueued() => Run((app, server) =>
     {
         server.Script = asked => asked.Has("action=save") && server.Count("action=save") == 1 ? Stored : Reply.NotFound;
         var work = Store.Save(Work("a"));
@@ -43,7 +43,7 @@ public sealed class BackupTests
     });
 
     [Fact]
-    public void The_sync_takes_only_what_is_sound_wanted_and_newer() => Run((app, server) =>
+    public void TheSyncTakesOnlyWhatIsSoundWantedAndNewer() => Run((app, server) =>
     {
         foreach (string id in new[] { "older", "newer", "garbled", "swapped", "missing_1" })
             LocalFiles.Keep(SavedWorksList.GetPathToSave(id), Work(id));
@@ -83,7 +83,7 @@ public sealed class BackupTests
     });
 
     [Fact]
-    public void A_download_does_not_undo_a_save_or_a_deletion_made_while_it_was_under_way() => Run((app, server) =>
+    public void ADownloadDoesNotUndoASaveOrADeletionMadeWhileItWasUnderWay() => Run((app, server) =>
     {
         string[] ids = ["saved", "deleted"];
         server.Script = asked => asked.Has("action=read")
@@ -104,7 +104,7 @@ public sealed class BackupTests
     });
 
     [Fact]
-    public void Restored_works_show_in_an_open_grid_with_their_new_previews() => Run((app, server) =>
+    public void RestoredWorksShowInAnOpenGridWithTheirNewPreviews() => Run((app, server) =>
     {
         Store.Save(Painted("older", SKColors.Blue));
         app.Tap("MyWorksButton");
@@ -129,7 +129,7 @@ public sealed class BackupTests
     });
 
     [Fact]
-    public void A_refused_listing_is_repeated_after_a_pause_and_not_after_a_logout() => Run((app, server) =>
+    public void ARefusedListingIsRepeatedAfterAPauseAndNotAfterALogout() => Run((app, server) =>
     {
         server.Script = _ => """{"data": {"code": "3", "error": "Not signed in."}}""";
         DataManager.Instance.GetListOfMyWorks();

@@ -6,7 +6,7 @@ namespace Merlecraft.Tests;
 public sealed class CommunityJourneyTests
 {
     [Fact]
-    public void One_publishes_and_another_sees_likes_and_follows()
+    public void OnePublishesAndAnotherSeesLikesAndFollows()
     {
         using var server = new RealServer();
         using var ada = server.NewInstallation();
@@ -65,7 +65,7 @@ public sealed class CommunityJourneyTests
     }
 
     [Fact]
-    public void Another_computer_gets_a_persons_works_back_byte_for_byte_and_a_stranger_gets_none()
+    public void AnotherComputerGetsAPersonsWorksBackByteForByteAndAStrangerGetsNone()
     {
         using var server = new RealServer();
         Action backupOn = () => PlayerPrefsWrapper.EnableBackup = true;

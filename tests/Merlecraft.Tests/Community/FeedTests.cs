@@ -7,7 +7,7 @@ public sealed class FeedTests
     private const string NoConnection = "Dialog/Message";
 
     [Fact]
-    public void The_wheel_pages_to_the_end_and_a_work_that_comes_twice_shows_once() => Run((app, server) =>
+    public void TheWheelPagesToTheEndAndAWorkThatComesTwiceShowsOnce() => Run((app, server) =>
     {
         server.Script = Feed(all: [[9, 8, 7], [7, 6, 5], [6, 5], [4]]);
         var list = app.OpenFeed().inspirationList;
@@ -31,7 +31,7 @@ public sealed class FeedTests
     });
 
     [Fact]
-    public void A_feed_that_cannot_be_loaded_says_so_once_and_can_be_asked_for_again() => Run((app, server) =>
+    public void AFeedThatCannotBeLoadedSaysSoOnceAndCanBeAskedForAgain() => Run((app, server) =>
     {
         var cable = new Cable();
         Device.Network = cable;
@@ -62,7 +62,7 @@ public sealed class FeedTests
     });
 
     [Fact]
-    public void The_follow_list_starts_over_after_a_logout_and_drops_what_was_asked_before() => Run((app, server) =>
+    public void TheFollowListStartsOverAfterALogoutAndDropsWhatWasAskedBefore() => Run((app, server) =>
     {
         FakeSocialNetwork.SignIn();
         server.Script = Feed(all: [[3, 2, 1]], followed: [[2]]);
@@ -94,7 +94,7 @@ public sealed class FeedTests
     });
 
     [Fact]
-    public void A_like_survives_an_older_answer_and_a_follow_reaches_every_work_of_the_author() => Run((app, server) =>
+    public void ALikeSurvivesAnOlderAnswerAndAFollowReachesEveryWorkOfTheAuthor() => Run((app, server) =>
     {
         FakeSocialNetwork.SignIn();
         using var released = new ManualResetEventSlim();
@@ -116,7 +116,7 @@ public sealed class FeedTests
     });
 
     [Fact]
-    public void A_sideways_drag_resists_at_the_edge_and_quick_switches_run_in_turn() => Run((app, server) =>
+    public void ASidewaysDragResistsAtTheEdgeAndQuickSwitchesRunInTurn() => Run((app, server) =>
     {
         FakeSocialNetwork.SignIn();
         server.Script = Feed(all: [[2, 1]], followed: [[1]]);
@@ -139,7 +139,7 @@ public sealed class FeedTests
     });
 
     [Fact]
-    public void An_image_is_asked_for_until_it_arrives_or_nobody_waits_for_it() => Run((app, server) =>
+    public void AnImageIsAskedForUntilItArrivesOrNobodyWaitsForIt() => Run((app, server) =>
     {
         var cache = InspirationPreviewManager.Instance;
         PreviewData? arrived = null;
@@ -158,7 +158,7 @@ public sealed class FeedTests
     });
 
     [Fact]
-    public void Publishing_always_ends() => Run((app, server) =>
+    public void PublishingAlwaysEnds() => Run((app, server) =>
     {
         Assert.False(Publish());
         Assert.Equal(0, server.Count("action=save"));

@@ -7,7 +7,7 @@ public sealed class LoginTests
     private static FacebookWrapper Social => FacebookWrapper.Instance;
 
     [Fact]
-    public void A_login_outlasts_the_run_until_a_logout_ends_it_on_the_server()
+    public void ALoginOutlastsTheRunUntilALogoutEndsItOnTheServer()
     {
         using var scenario = new Scenario();
         scenario.Play(app =>
@@ -41,7 +41,7 @@ public sealed class LoginTests
     }
 
     [Fact]
-    public void A_login_or_a_logout_that_meets_no_server_is_settled_when_the_server_is_back()
+    public void ALoginOrALogoutThatMeetsNoServerIsSettledWhenTheServerIsBack()
     {
         using var server = new RealServer();
         using var scenario = server.NewInstallation();
@@ -71,7 +71,7 @@ public sealed class LoginTests
     }
 
     [Fact]
-    public void The_dialog_says_why_a_login_failed_and_takes_another_try() => Scenario.Run(app =>
+    public void TheDialogSaysWhyALoginFailedAndTakesAnotherTry() => Scenario.Run(app =>
     {
         app.LogIn("Ada");
         Social.Logout();
@@ -101,7 +101,7 @@ public sealed class LoginTests
     });
 
     [Fact]
-    public void Giving_up_while_the_server_thinks_leaves_nobody_logged_in() => Scenario.Run(app =>
+    public void GivingUpWhileTheServerThinksLeavesNobodyLoggedIn() => Scenario.Run(app =>
     {
         List<bool> outcomes = [];
         app.WaitUntilStarted();
@@ -120,7 +120,7 @@ public sealed class LoginTests
     });
 
     [Fact]
-    public void The_fields_take_the_mouse_the_clipboard_and_an_input_method() => Scenario.RunWithoutApp(app =>
+    public void TheFieldsTakeTheMouseTheClipboardAndAnInputMethod() => Scenario.RunWithoutApp(app =>
     {
         LoginModalTemplate.Build().Open();
         var (name, passphrase) = (app.LiveComponents<TextField>()[0], app.LiveComponents<TextField>()[1]);
@@ -149,7 +149,7 @@ public sealed class LoginTests
     });
 
     [Fact]
-    public void A_real_keyboard_types_edits_and_logs_in()
+    public void ARealKeyboardTypesEditsAndLogsIn()
     {
         Assert.SkipUnless(VirtualDisplay.IsSupported, "Needs Xvfb.");
         using var scenario = new Scenario { Surface = Surface.RealWindow };
@@ -176,7 +176,7 @@ public sealed class LoginTests
     [InlineData("abc", "+Home Right 1 Home Backspace", "abc1")]
     [InlineData("abcd", "Left 123", "abc12d")]
     [InlineData("abcdefgh", "SelectAll 1", "1")]
-    public void Editing_counts_the_characters_that_a_reader_sees(string typed, string steps, string expected)
+    public void EditingCountsTheCharactersThatAReaderSees(string typed, string steps, string expected)
     {
         var buffer = new TextBuffer(maxLength: 6);
         buffer.Insert(typed);
@@ -192,7 +192,7 @@ public sealed class LoginTests
     }
 
     [Fact]
-    public void Every_outcome_of_a_login_gives_the_input_back() => Scenario.Run(app =>
+    public void EveryOutcomeOfALoginGivesTheInputBack() => Scenario.Run(app =>
     {
         app.WaitUntilStarted();
         int announced = 0;
@@ -213,7 +213,7 @@ public sealed class LoginTests
     });
 
     [Fact]
-    public void Lookups_of_one_user_share_a_request_and_a_failed_one_can_be_made_again() => Scenario.RunWithoutApp(_ =>
+    public void LookupsOfOneUserShareARequestAndAFailedOneCanBeMadeAgain() => Scenario.RunWithoutApp(_ =>
     {
         List<Action<SocialAnswer>> asked = [];
         List<User> found = [];
@@ -231,7 +231,7 @@ public sealed class LoginTests
     });
 
     [Fact]
-    public void A_profile_gives_an_age_only_for_a_whole_birthday() => Scenario.RunWithoutApp(_ =>
+    public void AProfileGivesAnAgeOnlyForAWholeBirthday() => Scenario.RunWithoutApp(_ =>
     {
         string born = FormattableString.Invariant($"{Time.LocalNow.AddDays(-3651):MM/dd/yyyy}");
         foreach (var (birthday, age) in new[] { (born, "10"), ("03/14", ""), ("1990", ""), ("02/30/1990", "") })
@@ -244,7 +244,7 @@ public sealed class LoginTests
     });
 
     [Fact]
-    public void The_other_answers_of_a_network_are_read_as_users() => Scenario.Run(app =>
+    public void TheOtherAnswersOfANetworkAreReadAsUsers() => Scenario.Run(app =>
     {
         const string list = """{"data": [{"id": 8, "name": "Ben"}]}""";
         const string invitable = """{"invitable_friends": {"data": [{"picture": {"data": {"url": "a"}}}]}}""";
@@ -261,7 +261,7 @@ public sealed class LoginTests
     });
 
     [Fact]
-    public void An_avatar_is_loaded_once_for_all_who_wait_and_a_photo_is_refused_by_our_server() => Scenario.Run(app =>
+    public void AnAvatarIsLoadedOnceForAllWhoWaitAndAPhotoIsRefusedByOurServer() => Scenario.Run(app =>
     {
         app.LogIn("Ada");
         bool? uploaded = null;

@@ -7,7 +7,7 @@ public sealed class AssetsManagerTests
     private static string Download => DataManager.DownloadsPath + "7.ast";
 
     [Fact]
-    public void A_picture_comes_from_the_first_source_that_opens() => ContentRig.Run(rig =>
+    public void APictureComesFromTheFirstSourceThatOpens() => ContentRig.Run(rig =>
     {
         rig.Server.Script = heard =>
             heard.Path == "/data/assets_newformat/android/7/x2_android" ? ContentRig.Picture("served") : Reply.NotFound;
@@ -28,7 +28,7 @@ public sealed class AssetsManagerTests
     });
 
     [Fact]
-    public void A_failed_download_is_reported_and_leaves_the_stored_picture() => ContentRig.Run(rig =>
+    public void AFailedDownloadIsReportedAndLeavesTheStoredPicture() => ContentRig.Run(rig =>
     {
         Store(Download, ContentRig.Picture("old"));
         (Reply Reply, string Outcome)[] cases =
@@ -59,7 +59,7 @@ public sealed class AssetsManagerTests
     });
 
     [Fact]
-    public void A_server_preview_is_shared_retried_and_then_served_from_the_cache() => ContentRig.Run(rig =>
+    public void AServerPreviewIsSharedRetriedAndThenServedFromTheCache() => ContentRig.Run(rig =>
     {
         rig.Server.Script = heard => !heard.Has("/7/x500_android.prv") ? "0"
             : ContentRig.Preview(name: rig.Server.Count(".prv") == 1 ? "other" : "7_preview");
@@ -86,7 +86,7 @@ public sealed class AssetsManagerTests
     });
 
     [Fact]
-    public void A_packaged_preview_needs_no_network_and_a_cancelled_one_is_not_answered() => ContentRig.Run(rig =>
+    public void APackagedPreviewNeedsNoNetworkAndACancelledOneIsNotAnswered() => ContentRig.Run(rig =>
     {
         rig.IsReachable = false;
         File.WriteAllBytes(PackagedFiles.PathOf("7.prv"), ContentRig.Preview(side: 6));
@@ -103,7 +103,7 @@ public sealed class AssetsManagerTests
     });
 
     [Fact]
-    public void A_banner_comes_from_the_app_or_the_content_host_and_from_nowhere_else() => ContentRig.Run(rig =>
+    public void ABannerComesFromTheAppOrTheContentHostAndFromNowhereElse() => ContentRig.Run(rig =>
     {
         byte[] package = TestBanners.Package(BannerKind.Hyperlink);
         using var elsewhere = new ScriptedServer(_ => package);

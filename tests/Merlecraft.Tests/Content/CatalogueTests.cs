@@ -19,7 +19,7 @@ public sealed class CatalogueTests
         """;
 
     [Fact]
-    public void Categories_list_their_pictures_newest_first_and_two_of_them_list_all()
+    public void CategoriesListTheirPicturesNewestFirstAndTwoOfThemListAll()
     {
         var catalogue = CategoriesInfo.ParseConfig(Document, 4)!;
 
@@ -31,7 +31,7 @@ public sealed class CatalogueTests
     }
 
     [Fact]
-    public void Optional_values_have_defaults_and_dates_ignore_the_region()
+    public void OptionalValuesHaveDefaultsAndDatesIgnoreTheRegion()
     {
         CultureInfo.CurrentCulture = new CultureInfo("") { DateTimeFormat = { ShortDatePattern = "dd/MM/yyyy" } };
         var clock = new FakeTimeProvider(new DateTimeOffset(2030, 1, 2, 0, 0, 0, TimeSpan.Zero));
@@ -52,14 +52,14 @@ public sealed class CatalogueTests
     [InlineData("\"mobile\": \"1\", ", "")]
     [InlineData("\"version\": 6", "\"version\": 6.5")]
     [InlineData("\"images\": [", "\"images\": [7, ")]
-    public void One_malformed_entry_fails_the_whole_document(string found, string put) =>
+    public void OneMalformedEntryFailsTheWholeDocument(string found, string put) =>
         Assert.Throws<FormatException>(() => CategoriesInfo.ParseConfig(Document.Replace(found, put), 4));
 
     [Theory]
     [InlineData("<html>")]
     [InlineData("""{"categories": []}""")]
     [InlineData("""{"categories": {}, "images": []}""")]
-    public void A_document_without_its_lists_is_no_catalogue(string json) =>
+    public void ADocumentWithoutItsListsIsNoCatalogue(string json) =>
         Assert.Null(CategoriesInfo.ParseConfig(json, 4));
 
     [Theory]
@@ -68,6 +68,6 @@ public sealed class CatalogueTests
     [InlineData("""{"data": [{"code": "0"}]}""", null)]
     [InlineData("""{"data": null}""", null)]
     [InlineData("""[{"data": {"code": "0"}}]""", null)]
-    public void A_dotted_path_passes_over_missing_keys_but_not_over_other_values(string json, object? expected) =>
+    public void ADottedPathPassesOverMissingKeysButNotOverOtherValues(string json, object? expected) =>
         Assert.Equal(expected, FBResponseParser.GetObjectFromJson("data.code", JsonTree.Parse(json)));
 }

@@ -7,7 +7,7 @@ public sealed class ContentClientTests
     private static DataManager Data => DataManager.Instance;
 
     [Fact]
-    public void A_json_request_ends_in_exactly_one_callback_and_sets_the_error_state() => ContentRig.Run(rig =>
+    public void AJsonRequestEndsInExactlyOneCallbackAndSetsTheErrorState() => ContentRig.Run(rig =>
     {
         rig.Server.Script = heard => heard.Path switch
         {
@@ -44,7 +44,7 @@ public sealed class ContentClientTests
     });
 
     [Fact]
-    public void The_account_is_asked_for_once_and_only_the_text_zero_is_success() => ContentRig.Run(rig =>
+    public void TheAccountIsAskedForOnceAndOnlyTheTextZeroIsSuccess() => ContentRig.Run(rig =>
     {
         List<string?> answers = [];
         rig.IsReachable = false;
@@ -68,7 +68,7 @@ public sealed class ContentClientTests
     });
 
     [Fact]
-    public void Starting_picks_the_first_server_that_answers_and_removes_only_old_previews() => ContentRig.Run(rig =>
+    public void StartingPicksTheFirstServerThatAnswersAndRemovesOnlyOldPreviews() => ContentRig.Run(rig =>
     {
         using var mirror = new ScriptedServer(_ => "anything");
         string list = $$"""{"servers": ["http://127.0.0.1:1", null, "file:///", "{{mirror.Address}}"]}""";
@@ -88,7 +88,7 @@ public sealed class ContentClientTests
     });
 
     [Fact]
-    public void A_damaged_catalogue_gives_way_to_the_packaged_one_and_is_fetched_again() => ContentRig.Run(rig =>
+    public void ADamagedCatalogueGivesWayToThePackagedOneAndIsFetchedAgain() => ContentRig.Run(rig =>
     {
         ContentRig.PackageCatalogue(ContentRig.CatalogueOf(1));
         File.WriteAllText(DataManager.DownloadsPath + "categories.bin", "damaged");
@@ -112,7 +112,7 @@ public sealed class ContentClientTests
     });
 
     [Fact]
-    public void A_catalogue_that_cannot_be_stored_is_used_but_its_version_is_not_recorded() => ContentRig.Run(rig =>
+    public void ACatalogueThatCannotBeStoredIsUsedButItsVersionIsNotRecorded() => ContentRig.Run(rig =>
     {
         Directory.CreateDirectory(DataManager.DownloadsPath + "categories.bin");
         rig.Server.Script = heard => heard.Has("version.txt") ? "2" : CatalogueTests.Document;
@@ -124,7 +124,7 @@ public sealed class ContentClientTests
     });
 
     [Fact]
-    public void A_lookup_beside_another_load_answers_null_and_then_the_newer_record() => ContentRig.Run(rig =>
+    public void ALookupBesideAnotherLoadAnswersNullAndThenTheNewerRecord() => ContentRig.Run(rig =>
     {
         ContentRig.PackageCatalogue(ContentRig.CatalogueOf(1));
         rig.Server.Script = heard => heard.Has("version.txt") ? "2" : ContentRig.CatalogueOf(1, 2);
@@ -142,7 +142,7 @@ public sealed class ContentClientTests
     [InlineData("3", 4, "4", new[] { 4 }, "3")]
     [InlineData("5", 4, "6", new[] { 5, 6 }, "6")]
     [InlineData("damaged", 4, "damaged", new[] { 4 }, "damaged")]
-    public void The_newest_usable_config_wins(
+    public void TheNewestUsableConfigWins(
         string stored, int packaged, string served, int[] delivered, string kept) =>
         ContentRig.Run(rig =>
         {
@@ -169,7 +169,7 @@ public sealed class ContentClientTests
         5, """{"code": "0", "version": "10", "list": {"1": {"key": "a", "English": "A"}}}""", "7", new[] { 7, 10 })]
     [InlineData(
         null, """{"code": "0", "version": "10", "list": {"1": {"English": "A", "key": "a"}}}""", "7", new[] { 7 })]
-    public void The_best_text_table_comes_at_once_and_a_sound_newer_one_after(
+    public void TheBestTextTableComesAtOnceAndASoundNewerOneAfter(
         int? stored, string answer, string versionSent, int[] delivered) => ContentRig.Run(rig =>
     {
         string path = DataManager.DownloadsPath + "lockit.bin";
@@ -189,7 +189,7 @@ public sealed class ContentClientTests
     });
 
     [Fact]
-    public void A_day_keeps_its_picture_through_a_new_catalogue_and_until_it_is_pruned() => ContentRig.Run(rig =>
+    public void ADayKeepsItsPictureThroughANewCatalogueAndUntilItIsPruned() => ContentRig.Run(rig =>
     {
         ContentRig.PackageCatalogue(ContentRig.CatalogueOf(1));
         rig.Server.Script = heard =>

@@ -11,7 +11,7 @@ public sealed class ContentJourneyTests
     private const int NewPicture = 4242;
 
     [Fact]
-    public async Task The_app_keeps_what_the_server_gave_it_and_starts_as_fast_without_it()
+    public async Task TheAppKeepsWhatTheServerGaveItAndStartsAsFastWithoutIt()
     {
         using var serverFolder = new TemporaryFolder();
         using var scenario = new Scenario();
@@ -58,7 +58,7 @@ public sealed class ContentJourneyTests
     [InlineData("Fatal error", 200)]
     [InlineData("{}", 200)]
     [InlineData("", 500)]
-    public void No_request_loop_spins_on_a_first_start_against_a_broken_server(string body, int status)
+    public void NoRequestLoopSpinsOnAFirstStartAgainstABrokenServer(string body, int status)
     {
         using var server = new ScriptedServer(_ => (Reply)body with { Status = status });
         using var scenario = new Scenario { Server = server.Address };
@@ -78,7 +78,7 @@ public sealed class ContentJourneyTests
     }
 
     [Fact]
-    public void The_built_in_server_and_its_caches_are_the_same_on_every_start()
+    public void TheBuiltInServerAndItsCachesAreTheSameOnEveryStart()
     {
         using var scenario = new Scenario();
         string password = "";

@@ -7,7 +7,7 @@ public sealed class NetClientTests
     private readonly FakeTimeProvider clock = new();
 
     [Fact]
-    public async Task The_same_request_waits_a_second_whatever_its_answer_and_others_do_not()
+    public async Task TheSameRequestWaitsASecondWhateverItsAnswerAndOthersDoNot()
     {
         using var server = new ScriptedServer();
         using var net = new NetClient(clock);
@@ -30,7 +30,7 @@ public sealed class NetClientTests
     }
 
     [Fact]
-    public async Task A_transfer_that_stalls_fails_after_thirty_seconds()
+    public async Task ATransferThatStallsFailsAfterThirtySeconds()
     {
         var arrived = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var server = new ScriptedServer(_ => arrived.TrySetResult() ? Reply.Hang : Reply.NotFound);
@@ -46,7 +46,7 @@ public sealed class NetClientTests
     }
 
     [Fact]
-    public async Task A_request_to_the_built_in_server_waits_until_it_listens()
+    public async Task ARequestToTheBuiltInServerWaitsUntilItListens()
     {
         var listening = new TaskCompletionSource<Uri>();
         using var net = new NetClient(clock, listening.Task);
@@ -65,7 +65,7 @@ public sealed class NetClientTests
     [InlineData("/data/")]
     [InlineData("http://127.0.0.1:1/")]
     [InlineData(NetClient.BuiltInServer)]
-    public async Task What_cannot_be_requested_ends_with_an_error(string url)
+    public async Task WhatCannotBeRequestedEndsWithAnError(string url)
     {
         using var net = new NetClient(clock);
 
@@ -73,7 +73,7 @@ public sealed class NetClientTests
     }
 
     [Fact]
-    public async Task The_cache_keeps_one_good_version_whatever_the_host()
+    public async Task TheCacheKeepsOneGoodVersionWhateverTheHost()
     {
         using var folder = new TemporaryFolder();
         byte[] package = ContentRig.Preview();

@@ -5,7 +5,7 @@ public sealed class ObjectsManagerTests
     private readonly Cache cache = new(bufferSize: 2);
 
     [Fact]
-    public void Requests_share_one_load_and_the_object_lives_until_its_last_link_is_back()
+    public void RequestsShareOneLoadAndTheObjectLivesUntilItsLastLinkIsBack()
     {
         cache.GetData("a", _ => true);
         cache.GetData("a", _ => false);
@@ -20,7 +20,7 @@ public sealed class ObjectsManagerTests
     }
 
     [Fact]
-    public void The_buffer_frees_what_was_released_longest_ago()
+    public void TheBufferFreesWhatWasReleasedLongestAgo()
     {
         foreach (string id in new[] { "a", "b", "a", "c" })
             cache.CanBeUnloaded(cache.GetDataInstantly(id));
@@ -33,7 +33,7 @@ public sealed class ObjectsManagerTests
     }
 
     [Fact]
-    public void Only_the_last_withdrawal_cancels_a_load_and_a_late_object_is_buffered()
+    public void OnlyTheLastWithdrawalCancelsALoadAndALateObjectIsBuffered()
     {
         int answers = 0;
         Func<ObjectBaseData, bool> first = _ => ++answers > 0, second = _ => first(_);
@@ -52,7 +52,7 @@ public sealed class ObjectsManagerTests
     }
 
     [Fact]
-    public void A_callback_that_withdraws_itself_does_not_rob_the_next_of_its_answer()
+    public void ACallbackThatWithdrawsItselfDoesNotRobTheNextOfItsAnswer()
     {
         bool answered = false;
         cache.GetData("a", Withdraw);
@@ -68,7 +68,7 @@ public sealed class ObjectsManagerTests
     }
 
     [Fact]
-    public void A_callback_that_fails_leaves_nobody_waiting() => Isolated.Run(() =>
+    public void ACallbackThatFailsLeavesNobodyWaiting() => Isolated.Run(() =>
     {
         var cache = new Cache(bufferSize: 2);
         int answers = 0;

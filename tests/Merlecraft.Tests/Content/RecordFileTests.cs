@@ -13,7 +13,7 @@ public sealed class RecordFileTests
     public static TheoryData<string> Kinds => ["work", "catalogue", "texts", "index", "package"];
 
     [Fact]
-    public void A_work_comes_back_as_it_was_written()
+    public void AWorkComesBackAsItWasWritten()
     {
         var work = Work();
         var read = Read<SavedWorkData>(Serializer.ToBytes(work))!;
@@ -27,7 +27,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void A_picture_in_several_categories_stays_one_object()
+    public void APictureInSeveralCategoriesStaysOneObject()
     {
         var read = Read<CategoriesInfo>(Sample("catalogue").Bytes)!;
 
@@ -56,7 +56,7 @@ public sealed class RecordFileTests
     [InlineData("daily", "FreeDailyPicInfo",
         "m_categoryOpenEvents m_imageOpenEvents m_picInDate m_lastDateUnblocked m_enterFromLocalNotification")]
     [InlineData("point", "SerializableVector2", "<X> <Y>")]
-    public void An_independent_reader_finds_the_stored_names(string kind, string className, string members)
+    public void AnIndependentReaderFindsTheStoredNames(string kind, string className, string members)
     {
         NrbfDecoder.Decode(new MemoryStream(Sample(kind).Bytes), out var records);
 
@@ -66,7 +66,7 @@ public sealed class RecordFileTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_truncated_stream_is_a_clean_error(string kind)
+    public void ATruncatedStreamIsACleanError(string kind)
     {
         var (bytes, read) = Sample(kind);
         for (int length = 0; length < bytes.Length; length++)
@@ -75,7 +75,7 @@ public sealed class RecordFileTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_mutated_stream_is_read_or_refused_within_little_memory(string kind)
+    public void AMutatedStreamIsReadOrRefusedWithinLittleMemory(string kind)
     {
         var (bytes, read) = Sample(kind);
         var patch = Gen.OneOf(
@@ -96,7 +96,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void A_run_of_nulls_cannot_claim_a_huge_array()
+    public void ARunOfNullsCannotClaimAHugeArray()
     {
         byte[] count = BitConverter.GetBytes(1_000_000_000);
         byte[] empty = Serializer.ToBytes(Array.Empty<string>());
@@ -111,7 +111,7 @@ public sealed class RecordFileTests
     [InlineData("SerializableColor", "System.IO.FileInf")]
     [InlineData("<OnlyMobile>", "<OnlyTablet>")]
     [InlineData("work-1", "../etc")]
-    public void A_foreign_class_a_foreign_member_or_an_id_that_is_a_path_is_refused(string found, string put)
+    public void AForeignClassAForeignMemberOrAnIdThatIsAPathIsRefused(string found, string put)
     {
         string stream = Encoding.Latin1.GetString(Sample("work").Bytes).Replace(found, put, StringComparison.Ordinal);
 
@@ -119,7 +119,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void A_file_is_replaced_whole_and_stands_when_its_replacement_fails()
+    public void AFileIsReplacedWholeAndStandsWhenItsReplacementFails()
     {
         var folder = Directory.CreateTempSubdirectory();
         string path = Path.Combine(folder.FullName, "1.ast");
@@ -136,7 +136,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void Reading_stops_at_the_end_record_and_leaves_the_stream_open()
+    public void ReadingStopsAtTheEndRecordAndLeavesTheStreamOpen()
     {
         using var stream = new MemoryStream([.. Serializer.ToBytes<CashImage>(null), .. Sample("package").Bytes, 42]);
 
@@ -146,7 +146,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void Colours_round_to_the_nearest_byte_and_refuse_what_is_none()
+    public void ColoursRoundToTheNearestByteAndRefuseWhatIsNone()
     {
         Assert.Equal("#FF8000FF", new SerializableColor(1, 0.5f, 0).ToColor().ToString());
         Assert.Equal("#0100FEFF", new SerializableColor(0.002f, 0, 0.998f, 0).ToColor().ToString());
@@ -163,7 +163,7 @@ public sealed class RecordFileTests
     }
 
     [Fact]
-    public void Accessors_reach_members_that_are_not_public()
+    public void AccessorsReachMembersThatAreNotPublic()
     {
         var (target, hidden) = (new Secretive(), BindingFlags.Instance | BindingFlags.NonPublic);
         IAccessor field = new FieldAccessor(typeof(Secretive).GetFields(hidden).Single());

@@ -5,7 +5,7 @@ public sealed class SavedWorksListTests
     private static SavedWorksList Store => MainManager.Instance.SavedWorksList;
 
     [Fact]
-    public void Works_are_listed_latest_first_and_saving_again_only_moves_the_date() => Run(app =>
+    public void WorksAreListedLatestFirstAndSavingAgainOnlyMovesTheDate() => Run(app =>
     {
         var first = Save(app, Work("a", picture: 7));
         Save(app, Work("b", picture: 7));
@@ -21,7 +21,7 @@ public sealed class SavedWorksListTests
     });
 
     [Fact]
-    public void The_index_is_rebuilt_from_the_files_and_an_unreadable_work_is_left_alone() => Run(app =>
+    public void TheIndexIsRebuiltFromTheFilesAndAnUnreadableWorkIsLeftAlone() => Run(app =>
     {
         Save(app, Work("kept"));
         Save(app, Work("removed"));
@@ -36,7 +36,7 @@ public sealed class SavedWorksListTests
     });
 
     [Fact]
-    public void A_new_work_never_overwrites_another_and_is_listed_under_its_own_file() => Run(app =>
+    public void ANewWorkNeverOverwritesAnotherAndIsListedUnderItsOwnFile() => Run(app =>
     {
         Save(app, Work("same", picture: 7));
         Save(app, Save(app, Work("same", picture: 8)));
@@ -46,7 +46,7 @@ public sealed class SavedWorksListTests
     });
 
     [Fact]
-    public void Delete_removes_the_id_that_it_was_given_and_no_id_is_a_path() => Run(app =>
+    public void DeleteRemovesTheIdThatItWasGivenAndNoIdIsAPath() => Run(app =>
     {
         Save(app, Work("own"));
         File.Copy(SavedWorksList.GetPathToSave("own"), SavedWorksList.GetPathToSave("7_0"));
@@ -64,7 +64,7 @@ public sealed class SavedWorksListTests
     });
 
     [Fact]
-    public void A_failed_save_reaches_the_caller_and_changes_nothing() => Run(_ =>
+    public void AFailedSaveReachesTheCallerAndChangesNothing() => Run(_ =>
     {
         var work = Work("blocked");
         Directory.CreateDirectory(work.FullFileName);
@@ -77,7 +77,7 @@ public sealed class SavedWorksListTests
     });
 
     [Fact]
-    public void Local_and_server_dates_are_compared_as_instants() => Isolated.Run(() =>
+    public void LocalAndServerDatesAreComparedAsInstants() => Isolated.Run(() =>
     {
         using var folder = new TemporaryFolder();
         var tokyo = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), "East", "East");
@@ -97,7 +97,7 @@ public sealed class SavedWorksListTests
     });
 
     [Fact]
-    public void Works_are_read_one_to_a_frame_and_an_unreadable_one_does_not_stall_the_rest() => Run(app =>
+    public void WorksAreReadOneToAFrameAndAnUnreadableOneDoesNotStallTheRest() => Run(app =>
     {
         Save(app, Work("good"));
         File.WriteAllText(SavedWorksList.GetPathToSave("broken"), "damaged");

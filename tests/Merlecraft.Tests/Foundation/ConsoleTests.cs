@@ -5,7 +5,7 @@ namespace Merlecraft.Tests;
 public sealed class ConsoleTests
 {
     [Fact]
-    public void A_long_press_opens_the_console_on_an_error_with_its_stack_and_closes_it_again() => Scenario.Run(app =>
+    public void ALongPressOpensTheConsoleOnAnErrorWithItsStackAndClosesItAgain() => Scenario.Run(app =>
     {
         app.Tap("MyWorksButton");
         var header = app.PointOf("MyWorks/Header");
@@ -31,7 +31,7 @@ public sealed class ConsoleTests
     });
 
     [Fact]
-    public void The_switches_choose_and_order_the_entries() => WithConsole(app =>
+    public void TheSwitchesChooseAndOrderTheEntries() => WithConsole(app =>
     {
         string[] messages = ["same", "same", "same", "plain", "careful", "careful"];
         foreach (string message in messages)
@@ -56,7 +56,7 @@ public sealed class ConsoleTests
     });
 
     [Fact]
-    public void The_log_is_bounded_and_scrolls_from_end_to_end() => WithConsole(app =>
+    public void TheLogIsBoundedAndScrollsFromEndToEnd() => WithConsole(app =>
     {
         Log.Info(new string('x', 6000));
         Assert.Equal(["MSG LEN 6000", new string('x', 5000) + "..."], Console.Inst!.Logs.Select(log => log.Message));
@@ -77,7 +77,7 @@ public sealed class ConsoleTests
     });
 
     [Fact]
-    public void Closed_it_neither_draws_nor_allocates_and_open_it_rests() => WithConsole(app =>
+    public void ClosedItNeitherDrawsNorAllocatesAndOpenItRests() => WithConsole(app =>
     {
         DebugController.ClickDebugTexts();
         app.Wait(1);

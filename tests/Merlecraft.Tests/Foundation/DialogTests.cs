@@ -3,7 +3,7 @@ namespace Merlecraft.Tests;
 public sealed class DialogTests
 {
     [Fact]
-    public void A_question_is_confirmed_only_by_its_second_button() => Run(app =>
+    public void AQuestionIsConfirmedOnlyByItsSecondButton() => Run(app =>
     {
         List<bool> answers = [];
         Action[] replies =
@@ -30,7 +30,7 @@ public sealed class DialogTests
     });
 
     [Fact]
-    public void A_sheet_answers_with_the_tapped_action_and_Escape_cancels() => Run(app =>
+    public void ASheetAnswersWithTheTappedActionAndEscapeCancels() => Run(app =>
     {
         List<ActionSheetResult> answers = [];
         foreach (string text in new[] { "Continue", "New", "Share", "Delete", "Cancel" })
@@ -53,7 +53,7 @@ public sealed class DialogTests
     [InlineData("ja-JP", "この作品を削除しますか？")]
     [InlineData("ko-KR", "이 작품을 삭제할까요?")]
     [InlineData("zh-CN", "要删除这幅作品吗？")]
-    public void Dialogs_speak_the_language_of_the_system(string culture, string title) => Run(
+    public void DialogsSpeakTheLanguageOfTheSystem(string culture, string title) => Run(
         app =>
         {
             DialogToolWrapper.ShowDeleteDialog(null);

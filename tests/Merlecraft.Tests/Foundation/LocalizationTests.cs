@@ -19,11 +19,11 @@ public sealed class LocalizationTests
     [InlineData("zh-Hant-HK", Language.ChineseTraditional)]
     [InlineData("zh", Language.Chinese)]
     [InlineData("", Language.Unknown)]
-    public void A_culture_gives_its_language(string culture, Language expected) =>
+    public void ACultureGivesItsLanguage(string culture, Language expected) =>
         Assert.Equal(expected, SystemLanguage.Of(new CultureInfo(culture)));
 
     [Fact]
-    public void A_text_falls_back_to_English_and_then_to_its_key() => ContentRig.Run(rig =>
+    public void ATextFallsBackToEnglishAndThenToItsKey() => ContentRig.Run(rig =>
     {
         Assert.Equal("hi\n", Texts.GetString("hi\n"));
         Start(rig, "nl-NL");
@@ -39,7 +39,7 @@ public sealed class LocalizationTests
     });
 
     [Fact]
-    public void Labels_follow_a_change_of_language_in_text_and_font() => ContentRig.Run(rig =>
+    public void LabelsFollowAChangeOfLanguageInTextAndFont() => ContentRig.Run(rig =>
     {
         Start(rig, "zh-CN");
         var label = NewLabel(rig, "hi").Object.With(new TranslatableText()).With(new FontSwitcher()).Get<Label>()!;
@@ -55,7 +55,7 @@ public sealed class LocalizationTests
     });
 
     [Fact]
-    public void Labels_and_their_stack_are_fitted_to_their_texts() => ContentRig.Run(rig =>
+    public void LabelsAndTheirStackAreFittedToTheirTexts() => ContentRig.Run(rig =>
     {
         var scalable = NewLabel(rig, "several words that need room").Object.With(new BestFit(10, 80)).Get<Label>()!;
         Assert.Equal(15, StaticFit("short", 16, 16));

@@ -13,7 +13,7 @@ public sealed class TextTableTests
     ];
 
     [Fact]
-    public void The_table_has_every_key_that_the_app_uses()
+    public void TheTableHasEveryKeyThatTheAppUses()
     {
         var lookup = typeof(LocalizationManager).GetMethod(nameof(LocalizationManager.GetString))!;
         var inCode = new LiteralFlow(typeof(MainManager).Assembly, typeof(DesktopApp).Assembly)
@@ -28,7 +28,7 @@ public sealed class TextTableTests
     }
 
     [Fact]
-    public void Every_row_has_every_language_with_the_same_placeholders()
+    public void EveryRowHasEveryLanguageWithTheSamePlaceholders()
     {
         var faults =
             from row in s_rows

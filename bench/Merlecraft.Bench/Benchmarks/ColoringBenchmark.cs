@@ -20,7 +20,8 @@ public sealed class ColoringBenchmark : Benchmark
         scenario.Play(app =>
         {
             var picture = app.OpenPicture(MostIntricate);
-            var (screen, surface, bake) = (WorkbookManager.Instance, ImageLayersManager.Instance!, picture.MainImageController);
+            var (screen, surface) = (WorkbookManager.Instance, ImageLayersManager.Instance!);
+            var bake = picture.MainImageController;
 
             var points = Enumerable.Range(0, 60).Select(i => picture.PointIn(i * 25)).OfType<Vector2>().ToList();
             tap = points.Max(point => Enumerable.Range(0, 5).Select(_ => TimeTap(surface, point)).Median());
@@ -159,7 +160,10 @@ public sealed class ColoringBenchmark : Benchmark
     {
         var random = new Random(1);
         foreach (var area in picture.Layers().Where(layer => layer.Name != PictureData.LineArtName))
-            area.Set(Color.FromRgb(random.Next(0xFFFFFF)), new Vector2(9), BrushType.Gradient, fast: true, onLoad: false);
+        {
+            var color = Color.FromRgb(random.Next(0xFFFFFF));
+            area.Set(color, new Vector2(9), BrushType.Gradient, fast: true, onLoad: false);
+        }
     }
 
     private static void Repeat(int count, Action<int> step)

@@ -1,6 +1,8 @@
 namespace Merlecraft.Engine;
 
-/// <summary>One running scene and its frame. It belongs to the thread that made it; no other may touch the scene.</summary>
+/// <summary>
+/// One running scene and its frame. It belongs to the thread that made it; no other may touch the scene.
+/// </summary>
 public sealed class Stage : IDisposable
 {
     [ThreadStatic]
@@ -103,7 +105,9 @@ public sealed class Stage : IDisposable
         Routines.Resume(atEndOfFrame: true);
     }
 
-    /// <summary>Draws the screen, one unit to a logical pixel with y down; the caller scales and clips the canvas.</summary>
+    /// <summary>
+    /// Draws the screen, one unit to a logical pixel with y down; the caller scales and clips the canvas.
+    /// </summary>
     public void Draw(SKCanvas canvas)
     {
         NeedsDraw = false;
@@ -128,7 +132,9 @@ public sealed class Stage : IDisposable
         action();
     }
 
-    /// <summary>Counts a task as pending work until it ends, so that a stepped clock does not run ahead of it.</summary>
+    /// <summary>
+    /// Counts a task as pending work until it ends, so that a stepped clock does not run ahead of it.
+    /// </summary>
     public T Track<T>(T task)
         where T : Task
     {

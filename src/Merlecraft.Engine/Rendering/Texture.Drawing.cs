@@ -76,7 +76,9 @@ public sealed partial class Texture
         return true;
     });
 
-    /// <summary>Draws the whole texture into a rectangle, y down. One of alpha alone takes the paint's colour.</summary>
+    /// <summary>
+    /// Draws the whole texture into a rectangle, y down. One of alpha alone takes the paint's colour.
+    /// </summary>
     public void Draw(SKCanvas canvas, SKRect rect, SKPaint? paint = null)
     {
         if (!IsDisposed)

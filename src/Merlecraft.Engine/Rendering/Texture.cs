@@ -68,7 +68,9 @@ public sealed partial class Texture : IDisposable
         return new Texture(bitmap);
     }
 
-    /// <summary>The bytes of one row. After writing to them, call <see cref="MarkChanged"/> and <see cref="Upload"/>.</summary>
+    /// <summary>
+    /// The bytes of one row. After writing to them, call <see cref="MarkChanged"/> and <see cref="Upload"/>.
+    /// </summary>
     public unsafe Span<byte> Row(int y)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);

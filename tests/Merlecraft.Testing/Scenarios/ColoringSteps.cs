@@ -6,7 +6,9 @@ public static class ColoringSteps
     /// <summary>A packaged picture of a few large areas.</summary>
     public const int SimplePicture = MainManager.TUTORIAL_IMAGE_ID;
 
-    /// <summary>Waits for the menu, and shows the colouring screen on a picture without waiting for that to load.</summary>
+    /// <summary>
+    /// Waits for the menu, and shows the colouring screen on a picture without waiting for that to load.
+    /// </summary>
     public static void ShowPicture(this AppDriver app, int id, SavedWorkData? work = null)
     {
         app.WaitUntil(() => DataManager.Instance.CategoriesInited);

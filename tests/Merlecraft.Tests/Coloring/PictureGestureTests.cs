@@ -153,7 +153,8 @@ public class PictureGestureTests
     {
         var random = new Random(seed);
         var picture = app.OpenPicture();
-        var (screen, modes, surface) = (WorkbookManager.Instance, Model.ColorizationModeModel, ImageLayersManager.Instance!);
+        var (screen, surface) = (WorkbookManager.Instance, ImageLayersManager.Instance!);
+        var modes = Model.ColorizationModeModel;
         var layers = picture.Layers();
         var points = Enumerable.Range(0, layers.Length - 1).Select(picture.PointIn).ToArray();
         int[] reachable = [.. Enumerable.Range(0, points.Length).Where(area => points[area] is not null)];
@@ -185,7 +186,8 @@ public class PictureGestureTests
                     var (from, by) = (points[area]!.Value, new Vector2(random.Next(2) * 600 - 300, 0));
                     var crossed = Enumerable.Range(1, 300).Select(k => surface.LayerAt(from + by * k / 300, false));
                     TakeBrush(color, SpaceType.Plural);
-                    Predict([.. crossed.OfType<IImageLayer>().Select(layer => Array.IndexOf(layers, layer))], color, modes.CurrentBrushType);
+                    var indices = crossed.OfType<IImageLayer>().Select(layer => Array.IndexOf(layers, layer));
+                    Predict([.. indices], color, modes.CurrentBrushType);
                     app.Drag(from, from + by, seconds: 0);
                     break;
                 default:

@@ -10,7 +10,7 @@ public class PictureRenderingTests
     [Theory]
     [InlineData(250, 130, 7)]
     [InlineData(240, 120, 3)]
-    public void AnAreaIsBakedABlockAFrameAndThenHidden(int width, int height, int frames) => Scenario.RunWithoutApp(app =>
+    public void AnAreaBakesABlockAFrameThenHides(int width, int height, int frames) => Scenario.RunWithoutApp(app =>
     {
         var picture = Show(Ellipse("1", width, height));
         var quad = picture.Object.Children[0].Get<QuadRenderer>()!;
@@ -49,7 +49,8 @@ public class PictureRenderingTests
         scenario.Play(_ =>
         {
             var picture = Show(Ellipse("1", 251, 133));
-            foreach (var (brush, point) in new[] { (BrushType.Gradient, new Vector2(70.8f, 91.3f)), (BrushType.Solid, default) })
+            (BrushType, Vector2)[] fills = [(BrushType.Gradient, new(70.8f, 91.3f)), (BrushType.Solid, default)];
+            foreach (var (brush, point) in fills)
             {
                 picture.Layers()[0].Set(Teal, point, brush, fast: true, onLoad: false);
                 using var shown = Render();
@@ -91,7 +92,8 @@ public class PictureRenderingTests
         bool Hits(float x, float y) => area.Check((new Vector2(10 + x, 20 + y) - new Vector2(150)) / 1000);
 
         Assert.True(Hits(1.5f, 14.5f));
-        Assert.All([(0.5f, 8f), (15.5f, 8f), (8f, 0.5f), (8f, 15.5f)], point => Assert.False(Hits(point.Item1, point.Item2)));
+        Vector2[] edges = [new(0.5f, 8), new(15.5f, 8), new(8, 0.5f), new(8, 15.5f)];
+        Assert.All(edges, point => Assert.False(Hits(point.X, point.Y)));
         Assert.Equal(15.5f, area.CheckPoint.Y, 0.01f);
     });
 

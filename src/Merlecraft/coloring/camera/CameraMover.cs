@@ -106,7 +106,9 @@ public sealed class CameraMover(CameraBounds bounds, ImageLayersManager surface)
         m_dragging = false;
     }
 
-    /// <summary>Follows the first two fingers that are down. One that joins or leaves does not jolt the picture.</summary>
+    /// <summary>
+    /// Follows the first two fingers that are down. One that joins or leaves does not jolt the picture.
+    /// </summary>
     private void TrackFingers()
     {
         int count = 0;

@@ -25,7 +25,9 @@ public sealed class CameraZoomer(CameraBounds bounds) : Component, IWheelHandler
         set => Zoom = float.Lerp(m_minZoom, m_maxZoom, value);
     }
 
-    /// <summary>Takes the free area's shorter side and the width at which the picture starts, in canvas units.</summary>
+    /// <summary>
+    /// Takes the free area's shorter side and the width at which the picture starts, in canvas units.
+    /// </summary>
     public void SetMinAxeSizeAndSize(float minAxeSize, float size)
     {
         flyIn?.Cancel();
@@ -100,7 +102,9 @@ public sealed class CameraZoomer(CameraBounds bounds) : Component, IWheelHandler
 
     protected override void OnDeactivate() => flyIn?.Cancel();
 
-    /// <summary>A finger on a button or a panel has more under it than the picture's surface, and starts no pinch.</summary>
+    /// <summary>
+    /// A finger on a button or a panel has more under it than the picture's surface, and starts no pinch.
+    /// </summary>
     private bool PinchBegins(Touch first, Touch second) =>
         (first.Phase == TouchPhase.Began || second.Phase == TouchPhase.Began)
         && Object.Stage.Pointers.AllAt(first.Position).Count <= 1

@@ -1,6 +1,8 @@
 namespace Merlecraft.Coloring;
 
-/// <summary>A diagnostic for developers: logs in every frame what the camera's sums start from. It moves nothing.</summary>
+/// <summary>
+/// A diagnostic for developers: logs in every frame what the camera's sums start from. It moves nothing.
+/// </summary>
 public sealed class CameraZoomerMover : Component
 {
     private Rect imageRect;
@@ -17,6 +19,7 @@ public sealed class CameraZoomerMover : Component
         float offset = halfHeight - imageRect.Center.Y;
         float side = Math.Min(PositionsHelper.Width, PositionsHelper.Height);
         float size = PositionsHelper.Height * CameraZoomer.PictureHalfSize / side;
-        Log.Info(FormattableString.Invariant($"image {imageRect}, half height {halfHeight}, offset {offset}, size {size}"));
+        Log.Info(FormattableString.Invariant(
+            $"image {imageRect}, half height {halfHeight}, offset {offset}, size {size}"));
     }
 }

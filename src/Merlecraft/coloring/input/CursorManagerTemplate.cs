@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Merlecraft.Coloring;
 
-/// <summary>Draws the two mouse cursors of the picture, in ink with a white edge so that they show on any colour.</summary>
+/// <summary>
+/// Draws the two mouse cursors of the picture, in ink with a white edge so that they show on any colour.
+/// </summary>
 public static class CursorManagerTemplate
 {
     private const int Side = 32;

@@ -10,7 +10,9 @@ public sealed partial class ImageLayersManager
     private readonly List<HitBox> hits = [];
     private int checkLayersCounter;
 
-    /// <summary>The layer under a screen point. Without the border, a point on a line goes to the nearest area.</summary>
+    /// <summary>
+    /// The layer under a screen point. Without the border, a point on a line goes to the nearest area.
+    /// </summary>
     public IImageLayer? LayerAt(Vector2 screenPoint, bool withBorder)
     {
         checkLayersCounter = 0;
@@ -29,7 +31,8 @@ public sealed partial class ImageLayersManager
 
     private static int SortingOrder(HitBox box) => box.Object.Get<WorldRenderer>()?.Order ?? 0;
 
-    private bool Cast(Vector2 point, [NotNullWhen(true)] out IImageLayer? layer, bool withBorder, Comparison<HitBox> order)
+    private bool Cast(
+        Vector2 point, [NotNullWhen(true)] out IImageLayer? layer, bool withBorder, Comparison<HitBox> order)
     {
         layer = null;
         if (++checkLayersCounter > MostCasts)

@@ -26,7 +26,8 @@ public abstract class BaseImageLayer : Component
     public Material Material => Renderer.Material;
 
     /// <summary>An area's packed mask, or the image of the line art. The layer owns it.</summary>
-    public Texture Texture => Material.MainTexture ?? throw new InvalidOperationException($"\"{Object}\" has no texture.");
+    public Texture Texture =>
+        Material.MainTexture ?? throw new InvalidOperationException($"\"{Object}\" has no texture.");
 
     /// <summary>The bounding box in pixels; the texture scale undoes the packing of a mask.</summary>
     public Vector2 PixelSize => new(MathF.Round(Material.MainTextureScale.X * Texture.Width), Texture.Height);

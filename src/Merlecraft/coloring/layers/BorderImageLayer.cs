@@ -48,7 +48,8 @@ public sealed class BorderImageLayer : BaseImageLayer
         return null;
 
         Vector2? Off(int dx, int dy) =>
-            (uint)(x + dx) < lines.Width && (uint)(y + dy) < lines.Height && lines.Alpha(x + dx, y + dy) < ClearlyOffLine
+            (uint)(x + dx) < lines.Width && (uint)(y + dy) < lines.Height
+            && lines.Alpha(x + dx, y + dy) < ClearlyOffLine
                 ? new Vector2(dx, dy)
                 : null;
     }

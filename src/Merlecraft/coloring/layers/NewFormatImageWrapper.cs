@@ -2,7 +2,9 @@ using static Merlecraft.Coloring.ColorizationModeModel;
 
 namespace Merlecraft.Coloring;
 
-/// <summary>Keeps a layer's colour, brush and points, and hands the drawing to its <see cref="BaseImageLayer"/>.</summary>
+/// <summary>
+/// Keeps a layer's colour, brush and points, and hands the drawing to its <see cref="BaseImageLayer"/>.
+/// </summary>
 public sealed class NewFormatImageWrapper(BaseImageLayer layer) : Component, IImageLayer
 {
     public string Name => Object.Name;

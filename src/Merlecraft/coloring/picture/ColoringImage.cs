@@ -31,7 +31,9 @@ public sealed class ColoringImage : Component
 
     public void Init(Vector2 size) => m_texSize = size;
 
-    /// <summary>Builds the white canvas and readies every layer: the areas hidden and white, the line art black.</summary>
+    /// <summary>
+    /// Builds the white canvas and readies every layer: the areas hidden and white, the line art black.
+    /// </summary>
     public void InitAfterAwaking()
     {
         m_mainImageController = Object.Add(new MainImageController(InitTexture()));
@@ -57,7 +59,8 @@ public sealed class ColoringImage : Component
     }
 
     /// <summary>Hands a finished fill to the bake: the chosen colour, and the one at the click point.</summary>
-    public void ColorLayer(SimpleImageLayer layer, Vector2 clickPointUv, Color color1, Color color2, BrushType brushType) =>
+    public void ColorLayer(
+        SimpleImageLayer layer, Vector2 clickPointUv, Color color1, Color color2, BrushType brushType) =>
         MainImageController.ColorLayer(layer, clickPointUv, color1, color2, brushType);
 
     public void ShowBorder(bool show) => Border?.Active = show;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Merlecraft.Coloring;
 
-/// <summary>A decoded picture, which any thread can make, and from which the main thread builds its objects once.</summary>
+/// <summary>
+/// A decoded picture, which any thread can make, and from which the main thread builds its objects once.
+/// </summary>
 public sealed class PictureTemplate : IDisposable
 {
     private static readonly Shader LineArtShader = new("LineArt");
@@ -16,7 +18,8 @@ public sealed class PictureTemplate : IDisposable
         if (picture.Layers.FirstOrDefault(IsMisnamed) is { } misnamed)
         {
             picture.Dispose();
-            throw new MalformedPackageException($"The layer \"{misnamed.Name}\" is not of the kind that its name says.");
+            throw new MalformedPackageException(
+                $"The layer \"{misnamed.Name}\" is not of the kind that its name says.");
         }
 
         this.picture = picture;
@@ -51,7 +54,8 @@ public sealed class PictureTemplate : IDisposable
             {
                 // A mask stays one-to-one with the canvas texels, so it is doubled along with them.
                 child.Scale = new Vector2(doubling);
-                child.Add(new SimpleImageLayer()).Init(material, start, canvas, size, new(texture.Width, texture.Height));
+                var packedSize = new Vector2(texture.Width, texture.Height);
+                child.Add(new SimpleImageLayer()).Init(material, start, canvas, size, packedSize);
             }
         }
 
@@ -61,7 +65,8 @@ public sealed class PictureTemplate : IDisposable
 
     public void Dispose() => textures.ForEach(texture => texture.Dispose());
 
-    private static bool IsMisnamed(PictureLayer layer) => layer is LineArtLayer != (layer.Name == PictureData.LineArtName);
+    private static bool IsMisnamed(PictureLayer layer) =>
+        layer is LineArtLayer != (layer.Name == PictureData.LineArtName);
 
     private static Texture TextureOf(PictureLayer layer)
     {

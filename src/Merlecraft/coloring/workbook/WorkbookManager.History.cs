@@ -12,7 +12,9 @@ public sealed partial class WorkbookManager
     // The number of steps in effect; those after them can be redone.
     private int m_currentStep;
 
-    /// <summary>Fills an area with the colour in hand as a part of a gesture; false when it may not be filled.</summary>
+    /// <summary>
+    /// Fills an area with the colour in hand as a part of a gesture; false when it may not be filled.
+    /// </summary>
     public bool ClickLayer(IImageLayer layer, Guid clickId)
     {
         if (layer.Color.A <= UnfillableAlpha || (IsTutorial && !IsColorPicked))

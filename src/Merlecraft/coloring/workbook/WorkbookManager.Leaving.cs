@@ -73,7 +73,9 @@ public sealed partial class WorkbookManager
         BackButtonClick();
     }
 
-    /// <summary>Whether the screen may close. The first failed save keeps it open, so that the user can make room.</summary>
+    /// <summary>
+    /// Whether the screen may close. The first failed save keeps it open, so that the user can make room.
+    /// </summary>
     public bool SaveBeforeLeaving()
     {
         SaveWork(force: false);

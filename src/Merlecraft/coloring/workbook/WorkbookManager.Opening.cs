@@ -32,7 +32,8 @@ public sealed partial class WorkbookManager
     public void Init(ImageInfo imageInfo, SavedWorkData? savedWorkData, Source source)
     {
         Log.Info("init work book manager");
-        (m_imageInfo, m_savedWorkData, m_newImage, m_source) = (imageInfo, savedWorkData, savedWorkData is null, source);
+        (m_imageInfo, m_savedWorkData, m_source) = (imageInfo, savedWorkData, source);
+        m_newImage = savedWorkData is null;
         CurrentWorkbook.Init();
         DoneButton.InstantShow(!m_newImage);
 

@@ -49,7 +49,9 @@ public sealed partial class WorkbookManager
         return m_savedWorkData;
     }
 
-    /// <summary>Bakes all waiting fills at once when they are too many, or too large, to be baked block by block.</summary>
+    /// <summary>
+    /// Bakes all waiting fills at once when they are too many, or too large, to be baked block by block.
+    /// </summary>
     public void CheckForSnapshot()
     {
         if (Picture?.Object.Get<MainImageController>() is not { } bake
@@ -71,7 +73,9 @@ public sealed partial class WorkbookManager
         SaveCamera.Object.WorldPosition = Vector2.Zero;
         SaveCamera.Object.Rotation = Picture?.Object.Rotation ?? 0;
         SaveCamera.ViewSize = (float)height / pixelPerUnit * 0.5f;
-        var (columns, rows) = width < height ? (maxSize * width / height, maxSize) : (maxSize, maxSize * height / width);
+        var (columns, rows) = width < height
+            ? (maxSize * width / height, maxSize)
+            : (maxSize, maxSize * height / width);
         string key = $"{columns}x{rows}";
         if (!tempRTs.TryGetValue(key, out var target))
             target = tempRTs[key] = new RenderTarget(columns, rows);

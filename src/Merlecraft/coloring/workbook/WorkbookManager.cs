@@ -93,7 +93,8 @@ public sealed partial class WorkbookManager : GUIBaseView
 
     protected override void OnGuiShown(ViewParams? param)
     {
-        var imageInfo = param?.Get<ImageInfo>(GUIParams.imageInfo) ?? throw new ArgumentException("No picture to open.");
+        var imageInfo = param?.Get<ImageInfo>(GUIParams.imageInfo)
+            ?? throw new ArgumentException("No picture to open.");
         ClosePicture();
         ResetTools();
         Camera.Main.Background = Constants.WorkbookBGColor;

@@ -1,6 +1,8 @@
 namespace Merlecraft.Coloring;
 
-/// <summary>Builds the colouring screen: the picture's input surface, and the controls that float over the picture.</summary>
+/// <summary>
+/// Builds the colouring screen: the picture's input surface, and the controls that float over the picture.
+/// </summary>
 public static class WorkbookManagerTemplate
 {
     private const float SkipButtonWidth = 340;

@@ -12,8 +12,11 @@ public sealed partial class SavedWorkData
         root is not null
         && root.Children.Any(child => child.Get<IImageLayer>() is { } layer && !layer.Color.IsNear(Color.White));
 
-    /// <summary>Captures a picture in place of all fills held so far, and adds the seconds to the work's time.</summary>
-    public void Init(SceneObject root, ImageInfo imageInfo, byte[] preview, RecentColorsModel recentColors, float seconds)
+    /// <summary>
+    /// Captures a picture in place of all fills held so far, and adds the seconds to the work's time.
+    /// </summary>
+    public void Init(
+        SceneObject root, ImageInfo imageInfo, byte[] preview, RecentColorsModel recentColors, float seconds)
     {
         List<GradientLayerData> gradients = [];
         OrderedDictionary<SerializableColor, ColorLayersData> groups = [];
@@ -70,8 +73,9 @@ public sealed partial class SavedWorkData
         foreach (var color in RecentColors)
             recentColors.AddColor(color.ToColor());
 
-        void Fill(int index, SerializableColor color, Vector2 point, BrushType brushType) => root.Children
-            .ElementAtOrDefault(index)?.Get<IImageLayer>()?.Set(color.ToColor(), point, brushType, fast: true, onLoad: false);
+        void Fill(int index, SerializableColor color, Vector2 point, BrushType brushType) =>
+            root.Children.ElementAtOrDefault(index)?.Get<IImageLayer>()
+                ?.Set(color.ToColor(), point, brushType, fast: true, onLoad: false);
     }
 
     /// <summary>Tints each sprite of a picture but the line art in a random colour that is not too dark.</summary>

@@ -43,7 +43,12 @@ public sealed partial class SavedWorksList
     /// <summary>Captures a picture into its work, or into a new one, and saves that.</summary>
     /// <exception cref="IOException">The file was not written. The previous one stands.</exception>
     public SavedWorkData Save(
-        SceneObject root, ImageInfo imageInfo, byte[] preview, SavedWorkData? work, RecentColorsModel recent, float seconds)
+        SceneObject root,
+        ImageInfo imageInfo,
+        byte[] preview,
+        SavedWorkData? work,
+        RecentColorsModel recent,
+        float seconds)
     {
         work ??= new SavedWorkData();
         work.Init(root, imageInfo, preview, recent, seconds);

@@ -46,8 +46,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>A channel as the nearest byte.</summary>
     public static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 
-    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
-
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     /// <summary>Whether two colours differ by no more than rounding.</summary>

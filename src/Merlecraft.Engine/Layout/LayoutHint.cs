@@ -15,12 +15,7 @@ public sealed class LayoutHint : Component, ILayoutSource
 
     public float FlexibleWidth { get; set => Reflow(ref field, value); } = -1;
 
-    public float FlexibleHeight { get; set => Reflow(ref field, value); } = -1;
-
-    /// <summary>Keeps the object out of its parent's layout altogether.</summary>
-    public bool Ignore { get; set => Reflow(ref field, value); }
-
     public Extent Measure(Axis axis) => axis == Axis.Horizontal
         ? new(MinWidth, PreferredWidth, FlexibleWidth)
-        : new(MinHeight, PreferredHeight, FlexibleHeight);
+        : new(MinHeight, PreferredHeight, -1);
 }

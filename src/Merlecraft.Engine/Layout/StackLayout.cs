@@ -21,7 +21,7 @@ public sealed class StackLayout(Axis direction) : Component, ILayoutSource, ILay
         float min = 0, preferred = 0, flexible = 0, gap = 0;
         foreach (var child in Object.ChildList)
         {
-            if (!Takes(child))
+            if (!child.Active)
                 continue;
             var wish = Wish(child, axis);
             (min, preferred, flexible) = axis == Direction
@@ -41,8 +41,6 @@ public sealed class StackLayout(Axis direction) : Component, ILayoutSource, ILay
             ArrangeAcross(axis);
     }
 
-    private static bool Takes(SceneObject child) => child.Active && child.Get<LayoutHint>() is not { Ignore: true };
-
     private void ArrangeAlong(Axis axis)
     {
         var total = Measure(axis);
@@ -55,7 +53,7 @@ public sealed class StackLayout(Axis direction) : Component, ILayoutSource, ILay
         float offset = Start(axis, total.Flexible > 0 ? 0 : spare);
         foreach (var child in Object.ChildList)
         {
-            if (!Takes(child))
+            if (!child.Active)
                 continue;
             var wish = Wish(child, axis);
             float length = float.Lerp(wish.Min, wish.Preferred, fullness) + wish.Flexible * sparePerShare;
@@ -69,7 +67,7 @@ public sealed class StackLayout(Axis direction) : Component, ILayoutSource, ILay
         float room = Object.Size.Along(axis) - Padding.Along(axis);
         foreach (var child in Object.ChildList)
         {
-            if (!Takes(child))
+            if (!child.Active)
                 continue;
             var wish = Wish(child, axis);
             float length = Math.Max(wish.Min, wish.Flexible > 0 ? room : Math.Min(room, wish.Preferred));

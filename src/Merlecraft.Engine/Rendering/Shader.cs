@@ -15,8 +15,6 @@ public sealed partial class Shader(string name, string? program = null)
         : SKRuntimeEffect.CreateShader(Bindable(program), out string errors)
             ?? throw new InvalidOperationException($"The shader \"{name}\" does not compile: {errors}"));
 
-    public string Name => name;
-
     internal SKRuntimeEffect? Effect => effect.Value;
 
     /// <summary>

@@ -7,6 +7,7 @@ namespace Merlecraft.Engine;
 public class ScrollView : Component, IPointerTarget, IDragHandler
 {
     private const float ShareFollowedBeyondEnd = 0.3f;
+    private const float ShareOfSpeedAfterASecond = 0.05f;
     private const float SpringRate = 14;
     private const float RestSpeed = 5;
 
@@ -14,15 +15,9 @@ public class ScrollView : Component, IPointerTarget, IDragHandler
     private float grabbedOffset;
     private float lastOffset;
 
-    /// <summary>Raised in each frame in which the content has moved.</summary>
-    public event Action? Scrolled;
-
     public required SceneObject Content { get; init; }
 
     public Axis Axis { get; init; } = Axis.Vertical;
-
-    /// <summary>The share of its speed that coasting content still has after a second.</summary>
-    public float Glide { get; init; } = 0.05f;
 
     /// <summary>The change of <see cref="Offset"/> per second.</summary>
     public float Velocity { get; set; }
@@ -49,7 +44,7 @@ public class ScrollView : Component, IPointerTarget, IDragHandler
 
     private float Forward => Axis == Axis.Vertical ? 1 : -1;
 
-    public virtual void OnInitializePotentialDrag(PointerEvent pointer) => Velocity = 0;
+    public void OnInitializePotentialDrag(PointerEvent pointer) => Velocity = 0;
 
     public virtual void OnBeginDrag(PointerEvent pointer) =>
         (IsDragging, grabbedAt, grabbedOffset) = (true, Reach(pointer), Offset);
@@ -76,10 +71,7 @@ public class ScrollView : Component, IPointerTarget, IDragHandler
         else if (seconds > 0)
             Velocity = float.Lerp(Velocity, (Offset - lastOffset) / seconds, 0.5f);
 
-        if (Offset == lastOffset)
-            return;
         lastOffset = Offset;
-        Scrolled?.Invoke();
     }
 
     protected override void OnDeactivate() => (IsDragging, Velocity) = (false, 0);
@@ -98,7 +90,7 @@ public class ScrollView : Component, IPointerTarget, IDragHandler
         else if (Velocity != 0)
         {
             Offset = Math.Clamp(offset + Velocity * seconds, 0, MaxOffset);
-            Velocity *= MathF.Pow(Glide, seconds);
+            Velocity *= MathF.Pow(ShareOfSpeedAfterASecond, seconds);
             if (Math.Abs(Velocity) < RestSpeed)
                 Velocity = 0;
         }

@@ -5,5 +5,4 @@ public enum VerticalAlign
 {
     Top,
     Middle,
-    Bottom,
 }

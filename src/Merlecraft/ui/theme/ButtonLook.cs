@@ -20,6 +20,4 @@ public sealed record ButtonLook(Color Face, Color Content, Color? Outline = null
 
     /// <summary>No face until it is pointed at.</summary>
     public static readonly ButtonLook Plain = new(Color.Clear, Theme.Ink);
-
-    public static readonly ButtonLook Link = new(Color.Clear, Theme.Accent);
 }

@@ -11,8 +11,6 @@ public static class Icons
 
     private const string BrushPath = "M20 24 37 8Q42 6 40 11L25 29ZM19 29Q11 28 11 35Q11 39 7 41Q22 43 21 32";
 
-    private const string PlayPath = "M15 9 39 24 15 39Z";
-
     private const string StarPath =
         "M24 6 29.7 17.7 42.5 19.5 33.2 28.5 35.4 41.2 24 35.2 12.6 41.2 14.8 28.5 5.5 19.5 18.3 17.7Z";
 
@@ -25,15 +23,11 @@ public static class Icons
     /// <summary>Points to the right.</summary>
     public static VectorShape Chevron { get; } = Stroked("M19 13 30 24 19 35");
 
-    public static VectorShape ChevronDown { get; } = Stroked("M13 19 24 30 35 19");
-
     public static VectorShape ChevronUp { get; } = Stroked("M13 29 24 18 35 29");
 
     public static VectorShape Check { get; } = Stroked("M10 25 20 35 38 14");
 
     public static VectorShape Close { get; } = Stroked("M13 13 35 35M35 13 13 35");
-
-    public static VectorShape Plus { get; } = Stroked("M24 11V37M11 24H37");
 
     public static VectorShape Undo { get; } = Stroked("M17 10 8 19 17 28M9 19H29Q40 19 40 29V39");
 
@@ -62,16 +56,8 @@ public static class Icons
 
     public static VectorShape BrushFilled { get; } = Filled(BrushPath);
 
-    public static VectorShape Pen { get; } = Stroked("M8 40 10 30 31 9Q33 7 35 9L39 13Q41 15 39 17L18 38ZM27 13 35 21");
-
     /// <summary>The line art.</summary>
     public static VectorShape Lines { get; } = Stroked("M7 17Q15 6 24 15T41 13M7 35Q15 24 24 33T41 31");
-
-    /// <summary>One area at a time.</summary>
-    public static VectorShape Area { get; } = Stroked(Circle(24, 24, 10));
-
-    /// <summary>Many areas at a time.</summary>
-    public static VectorShape Areas { get; } = Stroked(Circle(24, 14, 7), Circle(13, 33, 7), Circle(35, 33, 7));
 
     public static VectorShape Palette { get; } = Stroked(
         "M24 6A18 18 0 0 0 24 42C31 42 24 31 32 31H35Q42 31 42 24A18 18 0 0 0 24 6Z", "M15 25v.2M19 16v.2M29 15v.2");
@@ -81,9 +67,6 @@ public static class Icons
 
     public static VectorShape Picture { get; } = Stroked(
         Rounded(6, 8, 36, 32, 5), "M7 34 18 22 27 31 32 27 41 35", "M32 17v.2");
-
-    public static VectorShape Camera { get; } = Stroked(
-        "M11 14H15L19 8H29L33 14H37Q42 14 42 19V34Q42 39 37 39H11Q6 39 6 34V19Q6 14 11 14Z", Circle(24, 26, 6));
 
     public static VectorShape Heart { get; } = Stroked(HeartPath);
 
@@ -106,11 +89,6 @@ public static class Icons
 
     public static VectorShape Logout { get; } = Stroked("M21 8H9V40H21M19 24H41M33 16 41 24 33 32");
 
-    public static VectorShape Copy { get; } = Stroked(Rounded(16, 16, 25, 25, 5), "M8 30V13Q8 8 13 8H30");
-
-    public static VectorShape Folder { get; } = Stroked(
-        "M6 13Q6 9 10 9H18L23 15H38Q42 15 42 19V35Q42 39 38 39H10Q6 39 6 35Z");
-
     public static VectorShape Trash { get; } = Stroked("M8 13H40M19 12V7H29V12M12 14 14 41H34L36 14M21 22V33M27 22V33");
 
     public static VectorShape Mail { get; } = Stroked(Rounded(5, 10, 38, 28, 5), "M9 15 24 26 39 15");
@@ -118,14 +96,10 @@ public static class Icons
     public static VectorShape Help { get; } = Stroked(
         Circle(24, 24, 19), "M18 19C19 11 31 12 30 19C29.5 23 24 23 24 27M24 34V34.2");
 
-    public static VectorShape Info { get; } = Stroked(Circle(24, 24, 19), "M24 23V33M24 15V15.2");
-
     public static VectorShape Warning { get; } = Stroked("M24 7 43 40H5ZM24 20V27M24 33.5V33.7");
 
     public static VectorShape Shield { get; } = Stroked(
         "M24 5Q31 11 39 11V23Q39 36 24 43Q9 36 9 23V11Q17 11 24 5ZM18 24 23 29 30 20");
-
-    public static VectorShape Lock { get; } = Stroked(Rounded(10, 21, 28, 20, 5), "M16 20V15A8 8 0 0 1 32 15V20");
 
     public static VectorShape Eye { get; } = Stroked("M5 24Q24 1 43 24Q24 47 5 24Z", Circle(24, 24, 5));
 
@@ -136,12 +110,7 @@ public static class Icons
     public static VectorShape Offline { get; } = Stroked(
         "M31 37H14C3 37 3 22 13 21M22 11Q32 10 34 20C43 20 46 30 40 35M8 8 40 43");
 
-    public static VectorShape Play { get; } = Stroked(PlayPath);
-
-    public static VectorShape PlayFilled { get; } = Filled(PlayPath);
-
-    public static VectorShape Move { get; } = Stroked(
-        "M24 6V42M6 24H42M19 11 24 6 29 11M19 37 24 42 29 37M11 19 6 24 11 29M37 19 42 24 37 29");
+    public static VectorShape Play { get; } = Stroked("M15 9 39 24 15 39Z");
 
     public static VectorShape Zoom { get; } = Stroked(Circle(21, 21, 14), "M32 32 41 41M21 16V26M16 21H26");
 

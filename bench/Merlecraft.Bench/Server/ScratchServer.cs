@@ -12,7 +12,7 @@ internal sealed class ScratchServer : IAsyncDisposable
         Timeout = TimeSpan.FromSeconds(5),
     };
 
-    private readonly string folder = Directory.CreateTempSubdirectory("merlecraft-bench-").FullName;
+    private readonly TemporaryFolder folder = new();
     private ContentServer? running;
 
     public static async Task<ScratchServer> StartAsync()
@@ -26,7 +26,7 @@ internal sealed class ScratchServer : IAsyncDisposable
     {
         running?.Dispose();
         running = await ContentServer.StartAsync(
-            new ServerSettings { DataDir = folder },
+            new ServerSettings { DataDir = folder.Path },
             logging => logging.AddSimpleConsole().SetMinimumLevel(Microsoft.Extensions.Logging.LogLevel.Error));
     }
 
@@ -39,7 +39,7 @@ internal sealed class ScratchServer : IAsyncDisposable
     /// <summary>Fills the feed behind the server's back: uploading so many works would take minutes.</summary>
     public async Task SeedAsync(int works, long author)
     {
-        using var database = new Database(folder);
+        using var database = new Database(folder.Path);
         await database.WriteAsync($"""
             WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {works})
             INSERT INTO works (author_id, picture_id, published) SELECT {author}, i % 50, i FROM n;
@@ -54,6 +54,6 @@ internal sealed class ScratchServer : IAsyncDisposable
         http.Dispose();
         if (running is not null)
             await running.DisposeAsync();
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 }

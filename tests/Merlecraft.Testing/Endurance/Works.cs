@@ -1,7 +1,7 @@
 namespace Merlecraft.Testing;
 
 /// <summary>Works that can be told from each other byte for byte, and the steps that find them in the app.</summary>
-internal static class Works
+public static class Works
 {
     public static SavedWorksList Store => MainManager.Instance.SavedWorksList;
 
@@ -22,9 +22,11 @@ internal static class Works
         };
     }
 
-    public static byte[] Jpeg()
+    public static byte[] Jpeg() => Jpeg(new SKColor(0x20, 0x80, 0xC0));
+
+    public static byte[] Jpeg(SKColor color)
     {
-        using var texture = new Texture(16, 16, Color.FromRgb(0x2080C0));
+        using var texture = Texture.Painted(16, 16, canvas => canvas.Clear(color));
         return texture.EncodeJpeg(90);
     }
 

@@ -26,6 +26,10 @@ public static class MenuSteps
         app.Wait(0.3f);
     }
 
+    /// <summary>The pictures of the grid that the library shows, in its order.</summary>
+    public static List<ImageInfo> ShownPictures(this LibraryTab library) =>
+        [.. library.ShownGrid.Items.Select(item => (ImageInfo)item.Data)];
+
     public static void WaitForPreviews(this AppDriver app) =>
         app.WaitUntil(() => app.LiveComponents<PreviewItemView>().All(tile => tile.RawImage.Color.A == 1));
 

@@ -4,8 +4,6 @@ public class WorkbookSavingTests
 {
     private static readonly Color Teal = Color.FromRgb(0x20C8E0);
 
-    private static SavedWorksList Store => MainManager.Instance.SavedWorksList;
-
     [Fact]
     public void LeavingAtAnyMomentOfAnOpeningKeepsTheContinuedWork() => Scenario.Run(app =>
     {
@@ -54,11 +52,11 @@ public class WorkbookSavingTests
         PaintTheCentre(app);
         WorkbookManager.Instance.SaveWork(force: true);
         WorkbookManager.Instance.UndoButtonClick();
-        Assert.Equal(1, Store.TotalImages);
+        Assert.Equal(1, Works.Store.TotalImages);
 
         app.Back();
 
-        Assert.Equal(0, Store.TotalImages);
+        Assert.Equal(0, Works.Store.TotalImages);
         Assert.Empty(Directory.GetFiles(MainManager.SavesPath, "*.dat"));
     });
 
@@ -72,7 +70,7 @@ public class WorkbookSavingTests
         WorkbookManager.Instance.BackButtonClick();
         WorkbookManager.Instance.BackButtonClick();
 
-        Assert.Equal(1, Store.TotalImages);
+        Assert.Equal(1, Works.Store.TotalImages);
         using var preview = Texture.Decode(app.NewestWork().Preview)!;
         Assert.InRange(preview.GetPixel(440, 440).R, 0.05f, 0.4f);
     });

@@ -6,15 +6,13 @@ public sealed class BackupTests
 {
     private const string Stored = """{"data": true}""";
 
-    private static SavedWorksList Store => MainManager.Instance.SavedWorksList;
-
     [Fact]
     public void NothingIsSentUntilTheBackupIsOnAndThenTheQueuesAreWorkedOff() => Run((app, server) =>
     {
         PlayerPrefsWrapper.EnableBackup = false;
         foreach (string id in new[] { "broken", "kept", "refused", "gone" })
-            Store.Save(Work(id));
-        Store.Delete("gone");
+            Works.Store.Save(Work(id));
+        Works.Store.Delete("gone");
         File.WriteAllText(SavedWorksList.GetPathToSave("broken"), "damaged");
         DataManager.Instance.AppearInternet();
         app.Settle();
@@ -34,7 +32,7 @@ public sealed class BackupTests
     public void TheConfirmationOfAnOlderSaveLeavesANewerOneQueued() => Run((app, server) =>
     {
         server.Script = asked => asked.Has("action=save") && server.Count("action=save") == 1 ? Stored : Reply.NotFound;
-        var work = Store.Save(Work("a"));
+        var work = Works.Store.Save(Work("a"));
         SaveAgain(work);
         app.WaitUntil(() => server.Count("action=save") == 2);
         app.Settle();
@@ -78,8 +76,9 @@ public sealed class BackupTests
         Assert.Equal(4, server.Count("action=read"));
         Assert.Equal(
             ["garbled 0", "missing 1", "missing_1 0", "newer 0", "older 1", "swapped 0"],
-            Store.GetSaves().Order(StringComparer.Ordinal).Select(id => $"{id} {Store.LoadById(id)!.Percent}"));
-        Assert.Equal("missing", Store.GetSaves()[^1]);
+            Works.Store.GetSaves().Order(StringComparer.Ordinal)
+                .Select(id => $"{id} {Works.Store.LoadById(id)!.Percent}"));
+        Assert.Equal("missing", Works.Store.GetSaves()[^1]);
     });
 
     [Fact]
@@ -89,24 +88,24 @@ public sealed class BackupTests
         server.Script = asked => asked.Has("action=read")
             ? Serializer.ToBytes(Work(ids.First(id => asked.Has("wid=" + id)), percent: 1))
             : Stored;
-        var work = Store.Save(Work("saved"));
-        Store.Save(Work("deleted"));
+        var work = Works.Store.Save(Work("saved"));
+        Works.Store.Save(Work("deleted"));
         app.Settle();
 
         foreach (string id in ids)
             DataManager.Instance.LoadWorkFromServer(id, _ => Assert.Fail(id + " was replaced."));
         SaveAgain(work);
-        Store.Delete("deleted");
+        Works.Store.Delete("deleted");
         app.Settle();
 
-        Assert.Equal((2, 0.5f), (server.Count("action=read"), Store.LoadById("saved")!.Percent));
-        Assert.Null(Store.LoadById("deleted"));
+        Assert.Equal((2, 0.5f), (server.Count("action=read"), Works.Store.LoadById("saved")!.Percent));
+        Assert.Null(Works.Store.LoadById("deleted"));
     });
 
     [Fact]
     public void RestoredWorksShowInAnOpenGridWithTheirNewPreviews() => Run((app, server) =>
     {
-        Store.Save(Painted("older", SKColors.Blue));
+        Works.Store.Save(Painted("older", SKColors.Blue));
         app.Tap("MyWorksButton");
         app.WaitUntil(() => Tiles() is [("older", false)]);
 
@@ -117,7 +116,7 @@ public sealed class BackupTests
         app.WaitUntil(() => Tiles() is [("missing", true), ("older", true)]);
 
         static SavedWorkData Painted(string id, SKColor color) =>
-            new() { Id = id, ImageInfo = { Id = 1001 }, Preview = FeedSteps.Jpeg(color) };
+            new() { Id = id, ImageInfo = { Id = 1001 }, Preview = Works.Jpeg(color) };
 
         List<(string Id, bool IsRed)> Tiles() =>
         [
@@ -158,7 +157,7 @@ public sealed class BackupTests
     {
         var before = File.GetLastWriteTimeUtc(work.FullFileName);
         work.Percent = 0.5f;
-        Store.Save(work);
+        Works.Store.Save(work);
         File.SetLastWriteTimeUtc(work.FullFileName, before.AddSeconds(1));
     }
 

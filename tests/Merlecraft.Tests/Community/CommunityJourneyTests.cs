@@ -16,7 +16,7 @@ public sealed class CommunityJourneyTests
             app.OpenFeed();
             app.WaitForText("Nothing here yet");
             app.LogIn("Ada Wren");
-            app.Publish(FeedSteps.Picture, FeedSteps.Jpeg(SKColors.Red));
+            app.Publish(FeedSteps.Picture, Works.Jpeg(SKColors.Red));
         });
 
         ben.Play(app =>
@@ -101,7 +101,7 @@ public sealed class CommunityJourneyTests
     }
 
     private static SavedWorkData Save(int picture) => MainManager.Instance.SavedWorksList.Save(
-        new SavedWorkData { ImageInfo = { Id = picture }, Preview = FeedSteps.Jpeg(SKColors.Teal) });
+        new SavedWorkData { ImageInfo = { Id = picture }, Preview = Works.Jpeg(SKColors.Teal) });
 
     private static Dictionary<string, byte[]> WorksOf(Scenario installation) => Directory
         .GetFiles(Path.Combine(installation.AppFolder, "Saves"), "*.dat")

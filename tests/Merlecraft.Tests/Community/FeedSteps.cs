@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Merlecraft.Tests;
 
 /// <summary>What the community's tests share.</summary>
@@ -7,12 +5,6 @@ internal static class FeedSteps
 {
     /// <summary>A picture that the shipped catalogue holds.</summary>
     public const int Picture = 1001;
-
-    public static byte[] Jpeg(SKColor color)
-    {
-        using var texture = Texture.Painted(16, 16, canvas => canvas.Clear(color));
-        return texture.EncodeJpeg(90);
-    }
 
     /// <summary>Lets the app start on the real server, and sends its forms to a scripted one from then on.</summary>
     public static ScriptedServer SwitchToScriptedServer(this AppDriver app)

@@ -145,7 +145,7 @@ public sealed class FeedTests
         PreviewData? arrived = null;
         Func<PreviewData, bool> givenUp = _ => true;
         server.Script = asked =>
-            asked.Has("item=1") && server.Count("item=1") > 1 ? FeedSteps.Jpeg(SKColors.Red) : "no image";
+            asked.Has("item=1") && server.Count("item=1") > 1 ? Works.Jpeg(SKColors.Red) : "no image";
         cache.GetPreview("1", data => (arrived = data) is not null);
         cache.GetPreview("2", givenUp);
         app.WaitUntil(() => arrived is not null && server.Count("item=2") > 1);
@@ -195,7 +195,7 @@ public sealed class FeedTests
     private static Func<Heard, Reply> Feed(int[][]? all = null, int[][]? followed = null) => asked =>
     {
         if (asked.Has("action=get"))
-            return FeedSteps.Jpeg(SKColors.Red);
+            return Works.Jpeg(SKColors.Red);
         if (!asked.Has("action=list"))
             return """{"data": 0}""";
 

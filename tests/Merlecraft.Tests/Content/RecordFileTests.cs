@@ -121,8 +121,8 @@ public sealed class RecordFileTests
     [Fact]
     public void AFileIsReplacedWholeAndStandsWhenItsReplacementFails()
     {
-        var folder = Directory.CreateTempSubdirectory();
-        string path = Path.Combine(folder.FullName, "1.ast");
+        using var folder = new TemporaryFolder();
+        string path = folder["1.ast"];
         Serializer.SaveToFile(path, new CashImage("large", new byte[5000]));
         File.SetAttributes(path, FileAttributes.ReadOnly);
 
@@ -131,8 +131,7 @@ public sealed class RecordFileTests
 
         Assert.Equal("small", Serializer.LoadFromFile<CashImage>(path)!.DateTime);
         Assert.Throws<InvalidDataException>(() => Serializer.LoadFromFile<LockitInfo>(path));
-        Assert.Single(folder.GetFiles());
-        folder.Delete(recursive: true);
+        Assert.Single(Directory.GetFiles(folder.Path));
     }
 
     [Fact]

@@ -2,8 +2,6 @@ namespace Merlecraft.Tests;
 
 public sealed class SavedWorksListTests
 {
-    private static SavedWorksList Store => MainManager.Instance.SavedWorksList;
-
     [Fact]
     public void WorksAreListedLatestFirstAndSavingAgainOnlyMovesTheDate() => Run(app =>
     {
@@ -41,8 +39,8 @@ public sealed class SavedWorksListTests
         Save(app, Work("same", picture: 7));
         Save(app, Save(app, Work("same", picture: 8)));
 
-        Assert.Equal(["8_0", "same"], Store.GetSaves());
-        Assert.Equal([8, 7], Store.GetSaves().Select(id => Store.LoadById(id)!.ImageInfo.Id));
+        Assert.Equal(["8_0", "same"], Works.Store.GetSaves());
+        Assert.Equal([8, 7], Works.Store.GetSaves().Select(id => Works.Store.LoadById(id)!.ImageInfo.Id));
     });
 
     [Fact]
@@ -50,17 +48,17 @@ public sealed class SavedWorksListTests
     {
         Save(app, Work("own"));
         File.Copy(SavedWorksList.GetPathToSave("own"), SavedWorksList.GetPathToSave("7_0"));
-        Store.ForceUpdateList();
+        Works.Store.ForceUpdateList();
         List<string> removed = [];
         SavedWorksList.EvWorkRemoved += removed.Add;
 
-        Store.Delete("7_0");
+        Works.Store.Delete("7_0");
 
         Assert.Equal(["own"], Restarted().GetSaves());
         Assert.Equal(["7_0"], removed);
         Assert.DoesNotContain("own", PlayerPrefsWrapper.GetDeletedWorks());
-        Assert.Null(Store.LoadById("../Saves/own"));
-        Assert.Throws<ArgumentException>(() => Store.Delete("../Saves/own"));
+        Assert.Null(Works.Store.LoadById("../Saves/own"));
+        Assert.Throws<ArgumentException>(() => Works.Store.Delete("../Saves/own"));
     });
 
     [Fact]
@@ -69,9 +67,9 @@ public sealed class SavedWorksListTests
         var work = Work("blocked");
         Directory.CreateDirectory(work.FullFileName);
 
-        Assert.Throws<IOException>(() => Store.Save(work));
+        Assert.Throws<IOException>(() => Works.Store.Save(work));
 
-        Assert.Equal((0, ""), (Store.TotalImages, work.FileName));
+        Assert.Equal((0, ""), (Works.Store.TotalImages, work.FileName));
         Assert.Empty(PlayerPrefsWrapper.GetUnsavedWorks());
         Assert.Empty(Directory.GetFiles(MainManager.SavesPath));
     });
@@ -122,7 +120,7 @@ public sealed class SavedWorksListTests
     private static SavedWorkData Save(AppDriver app, SavedWorkData work)
     {
         app.SkipClock(TimeSpan.FromMinutes(1));
-        return Store.Save(work);
+        return Works.Store.Save(work);
     }
 
     private static SavedWorksList Restarted()

@@ -197,7 +197,7 @@ public sealed class LibraryTests
         DateTime lastSeen = default;
         scenario.Play(app =>
         {
-            var pictures = Pictures(app.WaitForLibrary());
+            var pictures = app.WaitForLibrary().ShownPictures();
             Assert.Equal(DataManager.Instance.GetPreloadedImagesOrder()![0], pictures[0].Id);
             Assert.False(app.Shows("NewContentPlate"));
 
@@ -210,8 +210,8 @@ public sealed class LibraryTests
         scenario.Play(app =>
         {
             var library = app.WaitForLibrary();
-            Assert.Equal(unseen, Pictures(library).Take(3).Select(picture => picture.Id));
-            int firstSeen = Pictures(library).FindIndex(picture => picture.Date <= lastSeen);
+            Assert.Equal(unseen, library.ShownPictures().Take(3).Select(picture => picture.Id));
+            int firstSeen = library.ShownPictures().FindIndex(picture => picture.Date <= lastSeen);
             Assert.Equal(-library.ShownGrid.Items[firstSeen].Position.Y, library.ShownGrid.ContentPosition);
 
             app.Tap("NewContentPlate");
@@ -234,7 +234,7 @@ public sealed class LibraryTests
             var library = app.WaitForLibrary(online: false);
             app.TapText(Constants.Popular);
             app.Wait(0.4f);
-            var packaged = Pictures(library)
+            var packaged = library.ShownPictures()
                 .ConvertAll(picture => AssetsManager.Instance.CheckLocalPreview(picture.Id));
             Assert.Equal(packaged.OrderDescending(), packaged);
 
@@ -264,9 +264,6 @@ public sealed class LibraryTests
         app.TapText("Try again");
         app.WaitFor("Library/Tile");
     });
-
-    private static List<ImageInfo> Pictures(LibraryTab library) =>
-        [.. library.ShownGrid.Items.Select(item => (ImageInfo)item.Data)];
 
     private static void DragUp(AppDriver app, float distance) =>
         app.Drag(OverGrid, OverGrid + new Vector2(0, distance), seconds: 0.3f, rest: 0.1f);

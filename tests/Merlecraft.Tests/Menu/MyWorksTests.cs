@@ -7,7 +7,7 @@ public sealed class MyWorksTests
     [Fact]
     public void WorksShowLatestFirstAndDeletingTheLastOneShowsTheEmptyLook() => Scenario.Run(app =>
     {
-        var pictures = Pictures(app);
+        var pictures = app.WaitForLibrary().ShownPictures();
         List<string> ids = [.. new[] { 0, 1, 0 }.Select(index => app.SaveWork(pictures[index], Red).Id).Reverse()];
         var grid = OpenMyWorks(app);
         foreach (string id in new[] { ids[1], ids[0], ids[2] })
@@ -33,7 +33,7 @@ public sealed class MyWorksTests
     [Fact]
     public void TheWheelScrollsAgainAndAgainAndASidewaysDragOpensNothing() => Scenario.Run(app =>
     {
-        Pictures(app).ForEach(picture => app.SaveWork(picture, Red));
+        app.WaitForLibrary().ShownPictures().ForEach(picture => app.SaveWork(picture, Red));
         var grid = OpenMyWorks(app);
         for (int pause = 0; pause < 8; pause++)
         {
@@ -53,7 +53,7 @@ public sealed class MyWorksTests
     [Fact]
     public void ATileShowsThePicturesLatestWorkAsItWasLastSaved() => Scenario.Run(app =>
     {
-        var picture = Pictures(app)[0];
+        var picture = app.WaitForLibrary().ShownPictures()[0];
         app.SaveWork(picture, Blue);
         var work = app.SaveWork(picture, Red);
         Assert.True(Shown().Texture!.GetPixel(0, 0).R > 0.9f);
@@ -83,7 +83,7 @@ public sealed class MyWorksTests
     [Fact]
     public void AnUnreadableWorkIsMarkedAndTheOthersStillLoad() => Scenario.Run(app =>
     {
-        var picture = Pictures(app)[0];
+        var picture = app.WaitForLibrary().ShownPictures()[0];
         var (sound, noImage) = (app.SaveWork(picture, Red), app.SaveWork(picture, Red, [1, 2, 3]));
         var damaged = app.SaveWork(picture, Red);
         File.WriteAllText(damaged.FullFileName, "damaged");
@@ -99,7 +99,7 @@ public sealed class MyWorksTests
     [Fact]
     public void AnImageKeepsOnlyThePreviewItAskedForLastAndGivesItBack() => Scenario.Run(app =>
     {
-        var picture = Pictures(app)[0];
+        var picture = app.WaitForLibrary().ShownPictures()[0];
         string[] ids = [app.SaveWork(picture, Red).Id, app.SaveWork(picture, Blue).Id];
         var node = app.WaitFor(ViewKeys.MainMenu).Child("Lone").Sized(400, 400);
         var preview = node.Add(new PreviewRawImage(node.Add(new Image())));
@@ -123,9 +123,6 @@ public sealed class MyWorksTests
         PreviewsManager.Instance.UnloadInactive();
         Assert.True(texture.IsDisposed);
     });
-
-    private static List<ImageInfo> Pictures(AppDriver app) =>
-        [.. app.WaitForLibrary().ShownGrid.Items.Select(item => (ImageInfo)item.Data)];
 
     private static PreviewsList OpenMyWorks(AppDriver app)
     {

@@ -93,7 +93,7 @@ public sealed class OpeningTests
             app.Wait(0.5f);
             app.TapText(answer);
             app.Wait(0.5f);
-            Assert.Equal(left, Store.TotalImages);
+            Assert.Equal(left, Works.Store.TotalImages);
         }
     });
 

@@ -3,8 +3,6 @@ namespace Merlecraft.Tests;
 /// <summary>The ways to a work and to the share screen.</summary>
 internal static class SharingSteps
 {
-    public static SavedWorksList Store => MainManager.Instance.SavedWorksList;
-
     public static ShareWindow Share => (ShareWindow)GUISystem.Instance.GetView(ViewKeys.Share)!;
 
     public static void PaintSomething(this AppDriver app)

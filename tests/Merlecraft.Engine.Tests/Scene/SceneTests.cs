@@ -129,6 +129,8 @@ public class SceneTests
         scene.Host.Step(3);
         scene.Host.Screenshot(0.1f).Dispose();
 
+        // The first comparison of two colours in a process makes their comparer.
+        box.Color = box.Color;
         long before = GC.GetAllocatedBytesForCurrentThread();
         box.Color = box.Color;
         scene.Host.Step(100);

@@ -1,6 +1,6 @@
 namespace Merlecraft.Engine;
 
-/// <summary>A function of one number: the easing of a tween, or any other authored relation.</summary>
+/// <summary>A function of one number: the easing of a tween, or any other relation that a template chooses.</summary>
 public sealed class Curve(Func<float, float> function)
 {
     public float Evaluate(float at) => function(at);

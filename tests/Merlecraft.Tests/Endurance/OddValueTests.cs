@@ -12,7 +12,7 @@ public sealed class OddValueTests
     {
         using var scenario = new Scenario { IsInterrupted = true };
         scenario.Prepare = () => Device.RemoteConfig = new Desktop.DesktopRemoteConfig(
-            _ => Task.FromResult(JsonSerializer.Serialize(Device.RemoteConfig.Keys.ToDictionary(key => key, _ => whole))),
+            _ => Task.FromResult(JsonSerializer.Serialize(Device.RemoteConfig.Keys.ToDictionary(k => k, _ => whole))),
             Path.Combine(Device.App.DataFolder, "odd.json"));
         scenario.Play(app =>
         {
@@ -30,9 +30,10 @@ public sealed class OddValueTests
             });
 
             app.Tap("MyWorksButton");
-            app.Tap("MyWorks/Work");
+            app.Tap(app.WaitFor<MyWorkItemView>().Object);
             app.TapText("Continue");
             app.Tap("Workbook/Done");
+            app.Tap("Share/Accept");
             app.Tap("Share/share_save");
             app.WaitUntil(() => Directory.Exists(app.Folder.Gallery));
             app.Pause();

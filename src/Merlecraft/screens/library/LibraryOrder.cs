@@ -22,8 +22,9 @@ public static class LibraryOrder
     /// <summary>How many pictures at the head of a list were released after a moment, given in UTC.</summary>
     public static int CountNewerThan(IEnumerable<ImageInfo> pictures, DateTime moment)
     {
-        var onServerClock = moment.AddHours(Constants.UTCServerTimeDifference);
-        return pictures.TakeWhile(picture => picture.Date.Ticks > onServerClock.Ticks).Count();
+        // Compared as a span: the remote value, added to a date, could leave the calendar.
+        int serverHoursAhead = Constants.UTCServerTimeDifference;
+        return pictures.TakeWhile(picture => (picture.Date - moment).TotalHours > serverHoursAhead).Count();
     }
 
     /// <summary>What was released since the first session, then the packaged pictures, then the rest.</summary>

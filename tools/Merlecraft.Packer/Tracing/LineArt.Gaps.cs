@@ -10,11 +10,11 @@ internal sealed partial class LineArt
     private int WidestGap => Math.Clamp((int)(5 * grain) + 2, 17, 44);
 
     /// <summary>Ink that reaches farther than this from its centre line is a shape, not a stroke.</summary>
-    private int WidestStrokeRadius => Math.Max(14, (int)(4 * grain));
+    private int WidestStrokeRadius => Math.Max(32, (int)(4 * grain));
 
     private void CloseGaps(Skeleton skeleton)
     {
-        var ends = skeleton.LooseEnds().ToList();
+        List<(Vector2 Tip, Vector2 Heading)> ends = [.. skeleton.LooseEnds(), .. SquareEnds(skeleton)];
         FramePage(ends.Select(end => end.Tip));
 
         // All are found before any is drawn, so that mirrored halves come out alike.
@@ -25,6 +25,13 @@ internal sealed partial class LineArt
             repairs.GapsClosed++;
         }
     }
+
+    /// <summary>The forks with ink between their prongs; the others are twigs that were drawn so.</summary>
+    private IEnumerable<(Vector2 Tip, Vector2 Heading)> SquareEnds(Skeleton skeleton) =>
+        from fork in skeleton.ForkedEnds()
+        let tip = fork.Middle - 2 * fork.Heading
+        where lines[(int)tip.X, (int)tip.Y] >= Plane.Solid
+        select (tip, fork.Heading);
 
     /// <summary>Where lines run off a page that is not square, its edges are drawn to keep their areas shut.</summary>
     private void FramePage(IEnumerable<Vector2> tips)

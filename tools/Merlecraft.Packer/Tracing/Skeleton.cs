@@ -7,6 +7,7 @@ internal sealed class Skeleton
     private const byte Resting = 1, Waiting = 3;
     private const int SmoothingRadius = 5, TrailLength = 15;
 
+    private static readonly int[] ForkTrailLengths = [2 * TrailLength, 3 * TrailLength, 5 * TrailLength];
     private static readonly bool[][] Removable = [RemovableTable(side: 0), RemovableTable(side: 1)];
 
     private readonly Plane plane;
@@ -48,21 +49,33 @@ internal sealed class Skeleton
     /// <summary>Where lines stop, and which way they were heading. Dots and short spurs do not count.</summary>
     public IEnumerable<(Vector2 Tip, Vector2 Heading)> LooseEnds()
     {
-        foreach (var tip in Points)
+        foreach (var tip in Points.Where(IsTip))
         {
-            int start = tip.Y * plane.Size + tip.X;
-            if (!BitOperations.IsPow2(Neighbours(start)))
-                continue;
-
-            // From the end of a line every way back leads to one place; from a spur, to two.
-            var behind = PointsAtDistance(start, TrailLength);
-            if (behind.Count == 0 || behind.Any(point => SKPointI.Distance(point, behind[0]) > TrailLength / 3))
-                continue;
-
-            var heading = tip - behind[0];
-            yield return (new Vector2(tip.X, tip.Y), Vector2.Normalize(new Vector2(heading.X, heading.Y)));
+            if (WalkBack(tip, TrailLength) is var (behind, _))
+                yield return (ToVector(tip), Vector2.Normalize(ToVector(tip - behind)));
         }
     }
+
+    /// <summary>
+    /// Where lines end in two short prongs, as a bold one that is cut off square does: one runs into each corner.
+    /// </summary>
+    public IEnumerable<(Vector2 Middle, Vector2 Heading)> ForkedEnds()
+    {
+        foreach (var tip in Points.Where(IsTip))
+        {
+            var trail = ForkTrailLengths.Select(steps => WalkBack(tip, steps)).FirstOrDefault(t => t?.Tips.Count == 2);
+
+            // Each fork is found from both its prongs, and counts once.
+            if (trail is not (var behind, [var first, var second]) || first != tip)
+                continue;
+
+            var middle = ToVector(first + second) / 2;
+            if (middle != ToVector(behind))
+                yield return (middle, Vector2.Normalize(middle - ToVector(behind)));
+        }
+    }
+
+    private static Vector2 ToVector(SKPointI point) => new(point.X, point.Y);
 
     /// <summary>Guo and Hall's rule, for every arrangement of the eight neighbours clockwise from the top.</summary>
     private static bool[] RemovableTable(int side) => [.. Enumerable.Range(0, 256).Select(neighbours =>
@@ -126,15 +139,24 @@ internal sealed class Skeleton
         return bits;
     }
 
-    private List<SKPointI> PointsAtDistance(int start, int steps)
+    private bool IsTip(SKPointI point) => BitOperations.IsPow2(Neighbours(point.Y * plane.Size + point.X));
+
+    /// <summary>From the end of a line every way back leads to one place; from a spur, to two.</summary>
+    /// <returns>That place, and the tips on the way in reading order; null where there is no one place.</returns>
+    private (SKPointI Behind, List<SKPointI> Tips)? WalkBack(SKPointI tip, int steps)
     {
+        int start = tip.Y * plane.Size + tip.X;
         HashSet<int> seen = [start];
         bool IsNewInk(int at) => pixels[at] != 0 && seen.Add(at);
 
         List<int> front = [start];
         for (int step = 0; step < steps; step++)
             front = [.. front.SelectMany(at => around.Select(by => at + by)).Where(IsNewInk)];
-        return front.ConvertAll(PointAt);
+
+        var behind = front.ConvertAll(PointAt);
+        return behind.Count == 0 || behind.Any(point => SKPointI.Distance(point, behind[0]) > TrailLength / 3)
+            ? null
+            : (behind[0], [.. seen.Order().Select(PointAt).Where(IsTip)]);
     }
 
     private IEnumerable<int> InkPixels()

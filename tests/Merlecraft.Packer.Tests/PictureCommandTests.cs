@@ -51,6 +51,7 @@ public sealed class PictureCommandTests : IDisposable
     [InlineData("empty.png", "not an SVG or PNG")]
     [InlineData("cut.png", "damaged")]
     [InlineData("blank.svg", "blank")]
+    [InlineData("tinted.svg", "blank")]
     [InlineData("speck.svg", "blank")]
     [InlineData("black.svg", "no area")]
     [InlineData("mesh.svg", "32,767")]
@@ -61,6 +62,7 @@ public sealed class PictureCommandTests : IDisposable
         shop.Write("empty.png", "");
         File.WriteAllBytes(shop["cut.png"], Drawings.RoughPng(SKColors.White, SKColors.Black)[..500]);
         shop.Write("blank.svg", Drawings.Svg(""));
+        shop.Write("tinted.svg", Drawings.Svg("""<path d="M0 0H9V6H0Z" fill="#bbb" stroke="none"/>""", "0 0 9 6"));
         shop.Write("speck.svg", Drawings.Svg("""<path d="M5 5h1" stroke-width="1"/>"""));
         shop.Write("black.svg", Drawings.Svg("""<rect width="1000" height="1000" fill="#000"/>"""));
         string mesh = string.Concat(Enumerable.Range(0, 201).Select(i => $"M0 {5 * i}h1000M{5 * i} 0v1000"));

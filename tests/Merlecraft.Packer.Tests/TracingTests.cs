@@ -7,6 +7,11 @@ public class TracingTests
     [Theory]
     [InlineData("a hairline", """<circle cx="500" cy="500" r="300" stroke-width=".1"/>""", 2)]
     [InlineData("a small gap", Ring + """<path d="M200 500H498M502 500H800"/>""", 3)]
+    [InlineData(
+        "a bold line cut off square, short of the ring",
+        Ring + """<path d="M200 500H796" stroke-width="6" transform="rotate(10 500 500)"/>""",
+        3)]
+    [InlineData("a gap in a very bold line", Ring + """<path d="M200 500H499M501 500H800" stroke-width="12"/>""", 3)]
     [InlineData("a line that stops short", Ring + """<path d="M200 500H795"/>""", 3)]
     [InlineData("an opening that is meant", Ring + """<path d="M200 500H485M515 500H800"/>""", 2)]
     [InlineData("a ring too small to tap", Ring + """<circle cx="500" cy="500" r="3"/>""", 2)]
@@ -31,6 +36,16 @@ public class TracingTests
         Assert.InRange(drawn.MidY, 1996, 2004);
         int inkAcrossFourWalls = picture.Lines.Row(1500).ToArray().Count(alpha => alpha >= Plane.Solid);
         Assert.InRange(inkAcrossFourWalls, 4 * 10, 4 * 14);
+    }
+
+    [Fact]
+    public void TheTintOfAWidePageLeavesNoVeilOverTheAreas()
+    {
+        const string paper = """<rect width="3000" height="1000" fill="#ccc" stroke="none"/>""";
+
+        var picture = Trace(paper + Ring, viewBox: "0 0 3000 1000");
+
+        Assert.Equal((2, 0), (picture.Areas.Count, picture.Lines[2000, 2000]));
     }
 
     [Fact]

@@ -15,8 +15,9 @@ internal static class SvgFile
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            // The SVG reader has no exception type of its own.
-            throw new PackException($"It is not an SVG or PNG image ({error.Message})");
+            // The SVG reader has no exception type of its own, and only the XML reader's messages help anyone.
+            string detail = error is System.Xml.XmlException ? $" {error.Message}" : "";
+            throw new PackException($"It is not an SVG or PNG image.{detail}");
         }
 
         return svg.Picture is { CullRect.IsEmpty: false }

@@ -20,7 +20,8 @@ internal sealed record Artwork(Plane Darkness, float Grain, SKRectI Page)
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         float grain = codec is null ? DrawVector(file, canvas) : DrawRaster(codec, canvas);
-        return new Artwork(DarknessOf(page), Math.Max(1, grain), canvas.DeviceClipBounds);
+        var bounds = canvas.DeviceClipBounds;
+        return new Artwork(DarknessOf(page, bounds), Math.Max(1, grain), bounds);
     }
 
     private static float DrawVector(byte[] file, SKCanvas canvas)
@@ -60,7 +61,7 @@ internal sealed record Artwork(Plane Darkness, float Grain, SKRectI Page)
         return scale;
     }
 
-    private static Plane DarknessOf(SKBitmap page)
+    private static Plane DarknessOf(SKBitmap page, SKRectI bounds)
     {
         var darkness = new Plane(Size);
         var rgba = page.GetPixelSpan();
@@ -68,7 +69,7 @@ internal sealed record Artwork(Plane Darkness, float Grain, SKRectI Page)
         for (int i = 0; i < pixels.Length; i++)
             pixels[i] = (byte)(255 - (rgba[4 * i] + 2 * rgba[4 * i + 1] + rgba[4 * i + 2]) / 4);
 
-        int paper = PaperTone(pixels), ink = pixels.Max();
+        int paper = PaperTone(darkness, bounds), ink = pixels.Max();
         if (ink - paper < LeastContrast)
             throw new PackException("The page is blank.");
         if (paper > 0 || ink < 255)
@@ -76,12 +77,12 @@ internal sealed record Artwork(Plane Darkness, float Grain, SKRectI Page)
         return darkness;
     }
 
-    /// <summary>The commonest light tone, since the paper of a scan is seldom white.</summary>
-    private static int PaperTone(byte[] pixels)
+    /// <summary>The commonest light tone on the page, since the paper of a scan is seldom white.</summary>
+    private static int PaperTone(Plane darkness, SKRectI page)
     {
         var counts = new int[256];
-        for (int i = 0; i < pixels.Length; i += 37)
-            counts[pixels[i]]++;
-        return Enumerable.Range(0, Plane.Solid / 2).MaxBy(tone => counts[tone]);
+        for (int i = 0; i < page.Width * page.Height; i += 37)
+            counts[darkness[page.Left + i % page.Width, page.Top + i / page.Width]]++;
+        return Enumerable.Range(0, Plane.Solid).MaxBy(tone => counts[tone]);
     }
 }

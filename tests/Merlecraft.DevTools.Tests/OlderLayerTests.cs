@@ -128,6 +128,23 @@ public sealed class OlderLayerTests
         Assert.Equal([0, 1, 2, 3, 1], shown);
     });
 
+    [Fact]
+    public void RandomColoursAreNeverDarkAndSpareTheLineArt() => Scenario.RunWithoutApp(app =>
+    {
+        var picture = Show<ImageLayer>(
+            app, SceneSteps.Block("back", 0, 0, 600, 600), SceneSteps.Block("1", 0, 0, 9, 9),
+            SceneSteps.Block("inner border", 20, 0, 9, 9));
+        var (back, area) = (picture.Find("back")!.Get<PlainSprite>()!, picture.Find("1")!.Get<AtlasSprite>()!);
+
+        for (int round = 0; round < 300; round++)
+        {
+            SavedWorkData.ApplyRandom(picture);
+            Assert.All([back.Color, area.Color], color => Assert.InRange(color.R + color.G + color.B, 0.5, 2.999));
+        }
+
+        Assert.Equal(Color.White, picture.Find("inner border")!.Get<AtlasSprite>()!.Color);
+    });
+
     /// <summary>A picture 6 world units wide around the origin.</summary>
     private static SceneObject Show<TLayer>(AppDriver app, params MaskLayer[] areas)
         where TLayer : Component, new()

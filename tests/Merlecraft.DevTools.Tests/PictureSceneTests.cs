@@ -68,6 +68,21 @@ public sealed class PictureSceneTests
         Assert.Equal(new Rect(-20, -5, 40, 30), reach);
     });
 
+    [Fact]
+    public void TheShaderTrialEndsWithItsSpriteInTheClickColour() => Scenario.RunWithoutApp(app =>
+    {
+        app.Open("TestShaderController");
+        var sprite = app.WaitFor<TestShaderController>().Object.Get<AtlasSprite>()!;
+
+        app.Wait(0.5f);
+        Assert.InRange(sprite.Renderer.Material.GetFloat("_Value"), 0.4, 0.6);
+        Assert.Equal(Color.White, sprite.Color);
+
+        app.Wait(0.6f);
+        app.Screenshot(0.1f).Dispose();
+        Assert.Equal(Enumerable.Repeat(Theme.Gold, 4), sprite.Renderer.Mesh.Colors);
+    });
+
     [Theory]
     [InlineData("TestNumberColoring", "size = ")]
     [InlineData("TestGradient", "back has alpha")]

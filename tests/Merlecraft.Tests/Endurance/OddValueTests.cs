@@ -8,7 +8,7 @@ public sealed class OddValueTests
     [Theory]
     [InlineData(int.MaxValue, float.NaN)]
     [InlineData(int.MinValue, float.NegativeInfinity)]
-    public void A_work_and_a_remote_configuration_full_of_odd_numbers_do_no_harm(int whole, float fraction)
+    public void AWorkAndARemoteConfigurationFullOfOddNumbersDoNoHarm(int whole, float fraction)
     {
         using var scenario = new Scenario { IsInterrupted = true };
         scenario.Prepare = () => Device.RemoteConfig = new Desktop.DesktopRemoteConfig(

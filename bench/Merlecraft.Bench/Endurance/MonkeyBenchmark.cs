@@ -24,7 +24,9 @@ public sealed class MonkeyBenchmark : EnduranceBenchmark
             yield return Row.Note($"  on {screen.Key}", screen.Sum(), "");
         var controls = reports.SelectMany(report => report.TapsByControl.Keys).Distinct();
         yield return Row.Note("kinds of control tapped", controls.Count(), "");
-        yield return Row.AtMost("growth of managed memory", Growth(weight => weight.ManagedMegabytes), 8, "MB");
+
+        // Up to 15 MB come and go with the uploads: pooled buffers, which are let go only after an idle minute.
+        yield return Row.AtMost("growth of managed memory", Growth(weight => weight.ManagedMegabytes), 20, "MB");
         yield return Row.AtMost("growth of native memory", Growth(weight => weight.NativeMegabytes), 40, "MB");
         yield return Row.AtMost("growth of the scene", Growth(weight => weight.SceneObjects), 300, "objects");
 

@@ -44,7 +44,12 @@ public sealed class RealWindow(DisplayAddress display, string id)
     public void Restore() => Do("windowactivate", "--sync", id);
 
     /// <summary>Does what the window's close button does.</summary>
-    public void Close() => Key("alt+F4");
+    public void Close()
+    {
+        // The window manager closes the focused window, which one that has only just shown may not be yet.
+        Restore();
+        Key("alt+F4");
+    }
 
     public SKBitmap Screenshot() => display.Capture(Bounds);
 

@@ -73,7 +73,7 @@ public sealed class WorkbookPaletteColorButton(
             // Always the latest colour: pulses overlap, and an older one must not bring its own back.
             (Color, shown) = (currentColor, true);
             CheckGradientStatus();
-        }).Delayed(delay);
+        }).Delayed(delay).Then(() => Color = currentColor);
     }
 
     protected override void OnWake() => button.Clicked += OnClick;

@@ -16,6 +16,9 @@ public sealed class OptimizedListTests
         Assert.Equal(Enumerable.Range(5, 5).Select(index => before[index]), Cells(app).Take(5));
         Assert.Equal(10, list.Object.AllBelow<ItemView>().Count());
 
+        list.HideAllItems();
+        list.ShowViews(list.Items.Take(2));
+        Assert.Equal(2, Cells(app).Count);
         list.Clear();
         Assert.Empty(Cells(app));
     });

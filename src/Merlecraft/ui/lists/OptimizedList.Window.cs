@@ -82,6 +82,12 @@ public abstract partial class OptimizedList
         return view;
     }
 
+    private void HideAllSlots()
+    {
+        while (activeItemContainers is [.., var slot])
+            ReturnToPool(slot);
+    }
+
     private void Hide(ItemContainerData record)
     {
         if (activeItemContainers.Find(slot => slot.ItemContainerData == record) is { } slot)

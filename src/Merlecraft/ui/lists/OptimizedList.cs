@@ -77,6 +77,9 @@ public abstract partial class OptimizedList : Component
     public void Clear()
     {
         HideAllItems();
+
+        // Slots that a subclass showed outside the window are not hidden with it.
+        HideAllSlots();
         OnItemsUpdated();
         ResetList();
         itemsContainerData = [];

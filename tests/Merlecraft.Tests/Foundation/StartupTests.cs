@@ -71,6 +71,7 @@ public sealed class StartupTests
     [Theory]
     [InlineData("1.2.9", true)]
     [InlineData("1.3", false)]
+    [InlineData("1.3-beta", true)]
     public void OnlyContentCachedByAnOldVersionIsCleared(string previous, bool cleared)
     {
         using var scenario = new Scenario { Prepare = () => PlayerPrefsWrapper.PrevAppVersion = previous };

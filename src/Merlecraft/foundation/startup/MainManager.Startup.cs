@@ -46,13 +46,29 @@ public sealed partial class MainManager
 
     private static void OnNewAppVersion()
     {
-        if (!PlayerPrefsWrapper.PrevAppVersion.IsTheVersionHigherOrEqual(OldestCompatibleVersion))
+        if (!IsCompatible(PlayerPrefsWrapper.PrevAppVersion))
         {
             Log.Info("clear local saved settings");
             DataManager.Instance.ClearLocalSavedSettings();
         }
 
         PlayerPrefsWrapper.PrevAppVersion = Device.App.Version;
+    }
+
+    /// <summary>
+    /// Whether a version left caches that this one reads. A stored version that is not dotted numbers was written by
+    /// none, so what lies cached is of unknown age and goes.
+    /// </summary>
+    private static bool IsCompatible(string previousVersion)
+    {
+        try
+        {
+            return previousVersion.IsTheVersionHigherOrEqual(OldestCompatibleVersion);
+        }
+        catch (Exception exception) when (exception is FormatException or OverflowException)
+        {
+            return false;
+        }
     }
 
     private static IEnumerator<Wait> RunTutorial()

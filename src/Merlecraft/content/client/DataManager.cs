@@ -39,7 +39,8 @@ public sealed partial class DataManager : Component
         _ = Uid;
         _ = Password;
 
-        StreamingAssetsPath = $"file://{Device.App.PackagedFolder}/";
+        string packaged = Device.App.PackagedFolder + "/";
+        StreamingAssetsPath = packaged.Contains("file://", StringComparison.Ordinal) ? packaged : "file://" + packaged;
         Run(CheckInternetCoroutine());
         RemoveOldPreviews();
         SendTestRequest();

@@ -44,6 +44,44 @@ public sealed class ContentClientTests
     });
 
     [Fact]
+    public void AFailureIsTestedAgainUntilTheServerAnswersAndThenNoLonger() => ContentRig.Run(rig =>
+    {
+        bool broken = true;
+        int fine = 0;
+        rig.Server.Script = heard => heard.Form != "test=test" ? Reply.NotFound
+            : broken ? "PHP Fatal error"
+            : $"fine {Interlocked.Increment(ref fine)}";
+        int Tests() => rig.Server.Count("test=test");
+        void Fail()
+        {
+            bool ended = false;
+            Data.Run(Data.LoadJsonCoroutine(rig.Server.Address + "/gone", null, null, () => ended = true));
+            rig.App.WaitUntil(() => ended);
+        }
+
+        // Reading the state tests at once, and each answer that is still broken tests again without a pause.
+        Fail();
+        Assert.Equal(0, Tests());
+        Assert.True(Data.ServerError);
+        rig.App.WaitUntil(() => Tests() >= 3, seconds: 6);
+
+        broken = false;
+        rig.App.WaitUntil(() => fine > 0);
+        rig.App.Wait(0.5f);
+        Assert.False(Data.ServerError);
+        int sent = Tests();
+        rig.App.Wait(25);
+        Assert.Equal(sent, Tests());
+
+        // A failure that nobody reads about is still tested within the loop's period.
+        Fail();
+        rig.App.WaitUntil(() => Tests() > sent, seconds: 10.5f);
+        rig.App.WaitUntil(() => fine > 1);
+        rig.App.Wait(0.5f);
+        Assert.False(Data.ServerError);
+    });
+
+    [Fact]
     public void TheAccountIsAskedForOnceAndOnlyTheTextZeroIsSuccess() => ContentRig.Run(rig =>
     {
         List<string?> answers = [];

@@ -95,6 +95,11 @@ public class PictureRenderingTests
         Vector2[] edges = [new(0.5f, 8), new(15.5f, 8), new(8, 0.5f), new(8, 15.5f)];
         Assert.All(edges, point => Assert.False(Hits(point.X, point.Y)));
         Assert.Equal(15.5f, area.CheckPoint.Y, 0.01f);
+
+        // Thirteen pixels wide, with every spare bit of its rows' last bytes set.
+        var narrow = Show(new MaskLayer("1", 10, 20, 13, 16, [.. Enumerable.Repeat((byte)255, 32)])).Layers()[0];
+        Assert.True(narrow.Check((new Vector2(21.5f, 28) - new Vector2(150)) / 1000));
+        Assert.False(narrow.Check((new Vector2(22.5f, 28) - new Vector2(150)) / 1000));
     });
 
     [Fact]

@@ -46,7 +46,11 @@ public class TutorialTests
         app.WaitUntil(() => app.Bubble("PickHint") is not null);
         app.Use("Swatch2", "skip");
         app.WaitUntilGone("Workbook");
-        app.OpenPicture();
+        app.ShowPicture(ColoringSteps.SimplePicture);
+        app.Step(1);
+        Assert.False(app.Shows("skip"));
+        app.WaitUntil(() => WorkbookManager.Instance.CameraMover.Wait);
+        app.WaitUntil(() => !WorkbookManager.Instance.CameraMover.Wait);
 
         app.Press(app.PointOf("Undo"));
         app.Wait(7);

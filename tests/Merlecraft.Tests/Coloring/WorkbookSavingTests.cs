@@ -92,6 +92,26 @@ public class WorkbookSavingTests
     });
 
     [Fact]
+    public void ANewWorkWhoseFirstSaveFailedStillCountsAllItsTime() => Scenario.Run(app =>
+    {
+        PaintTheCentre(app);
+        app.SkipClock(TimeSpan.FromSeconds(20));
+        string saves = Path.TrimEndingDirectorySeparator(MainManager.SavesPath);
+        Directory.Delete(saves, recursive: true);
+        File.WriteAllText(saves, "a file where the folder should be");
+        app.Tap("Workbook/Back");
+        app.WaitForText("could not be saved");
+
+        File.Delete(saves);
+        Directory.CreateDirectory(saves);
+        app.SkipClock(TimeSpan.FromSeconds(10));
+        app.Tap("Workbook/Back");
+        app.WaitUntilGone(ViewKeys.Workbook);
+
+        Assert.InRange(app.NewestWork().Time, 30, 34);
+    });
+
+    [Fact]
     public void AMalformedPictureLeadsBackWithADialog() => Scenario.Run(app =>
     {
         app.WaitUntilGone(ViewKeys.LoadingScreen);

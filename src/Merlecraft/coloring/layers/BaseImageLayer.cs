@@ -54,9 +54,12 @@ public abstract class BaseImageLayer : Component
         uv = ToPixels(point);
         var (x, y) = ((int)MathF.Floor(uv.X), (int)MathF.Floor(uv.Y));
         var mask = Texture;
+        int width = (int)PixelSize.X;
         return Inside(x, y) && Inside(x - 1, y) && Inside(x + 1, y) && Inside(x, y + 1) && Inside(x, y - 1);
 
-        bool Inside(int column, int row) => (mask.Alpha(column >> 3, row) >> (column & 7) & 1) != 0;
+        // The bits of a row's last byte that lie beyond the box are not the area's, whatever a package holds there.
+        bool Inside(int column, int row) =>
+            (uint)column < (uint)width && (mask.Alpha(column >> 3, row) >> (column & 7) & 1) != 0;
     }
 
     /// <summary>Shows a new fill, spreading from a pixel of the area, over the one before it.</summary>

@@ -27,8 +27,9 @@ public sealed partial class WorkbookManager
         if (!force && m_savedWorkData is null && !SavedWorkData.IsNeedToSave(picture.Object))
             return null;
 
+        var started = m_startTime;
         float seconds = 0;
-        if (m_startTime is { } start)
+        if (started is { } start)
             (seconds, m_startTime) = ((float)Math.Max(0, (Time.UtcNow - start).TotalSeconds), Time.UtcNow);
 
         picture.ShowWavesFinished();
@@ -41,6 +42,9 @@ public sealed partial class WorkbookManager
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            // A new work that was not written is made anew by the next save, which has to count this time too.
+            if (m_savedWorkData is null)
+                m_startTime = started;
             Log.Error(failure.Message);
             LastSaveFailed = true;
             GUISystemHelper.ShowMessage(LocalizationManager.Instance.GetString("save_failed"));

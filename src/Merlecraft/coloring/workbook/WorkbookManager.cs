@@ -101,6 +101,9 @@ public sealed partial class WorkbookManager : GUIBaseView
         Object.Active = true;
         IsTutorial = param.Get<bool>(GUIParams.flag);
         Tutorial.Active = IsTutorial;
+
+        // The tutorial's skip button comes with its panel; until then it must not linger from the tutorial.
+        SkipButton.Active = false;
         ShowBanner = !IsTutorial;
         previewInfo = param.Get<PreviewLoaderView.PreviewImageInfo>(GUIParams.preview);
         Init(imageInfo, param.Get<SavedWorkData>(GUIParams.savedImage), Source.gallery);

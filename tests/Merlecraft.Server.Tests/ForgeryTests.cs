@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 
 namespace Merlecraft.Server.Tests;
@@ -21,8 +22,10 @@ public class ForgeryTests
         var ann = await server.SignInAsync("Ann");
         var work = await ann.PublishAsync();
         await ann.BackUpAsync("w", "Ann's work"u8.ToArray());
+        await ann.PostAsync("inspiration/follow", $"fid={ann.PersonId}&follow=1");
 
         var bob = await server.SignInAsync("Bob");
+        await bob.PublishAsync();
         var loggedOut = await server.SignInAsync("Ann");
         await loggedOut.PostAsync("social/logout", $"access_token={loggedOut.Token}");
         var switched = await (await server.SignInAsync("Ann")).SignInAsync("Bob");
@@ -53,7 +56,8 @@ public class ForgeryTests
             ("inspiration/rate", $"item={work}&rate=-1", null, Proof.Account),
             ("inspiration/rate", $"item={work}&rate=1", null, Proof.AnyPerson),
             ("inspiration/listFollow", "page=0", null, Proof.AnyPerson),
-            ("inspiration/follow", $"fid={ann.PersonId}&follow=1", null, Proof.AnyPerson),
+            ("inspiration/follow", $"fid={bob.PersonId}&follow=1", null, Proof.AnyPerson),
+            ("inspiration/follow", $"fid={ann.PersonId}&follow=0", null, Proof.AnyPerson),
             ("inspiration/save", "libid=5", jpeg, Proof.TheNamedPerson),
             ("user/fb", "fbname=Mallory", null, Proof.TheNamedPerson),
             ("work/list", "", null, Proof.TheNamedPerson),
@@ -61,10 +65,15 @@ public class ForgeryTests
             ("work/save", "wid=w&utime=2000&iid=5", jpeg, Proof.TheNamedPerson),
             ("work/delete", "wid=w", null, Proof.TheNamedPerson),
             ("library/generatelist", "", null, Proof.TheNamedPerson),
+            ("palitra/generatelist", "", null, Proof.TheNamedPerson),
+            ("lockit/generatelist", "", null, Proof.TheNamedPerson),
             ("social/login", $"name=Ann&passphrase={Device.Passphrase}", null, Proof.Account),
             ("social/check", $"access_token={ann.Token}", null, Proof.Account),
             ("social/logout", $"access_token={ann.Token}", null, Proof.Account),
         ];
+        Assert.Equal(
+            ServedActions().Except(["user/create"]).Order(StringComparer.Ordinal),
+            requests.Select(request => request.Action).Distinct().Order(StringComparer.Ordinal));
         var before = await StateOfAnn();
 
         foreach (var (who, device, has) in forgers)
@@ -90,6 +99,12 @@ public class ForgeryTests
             (await ann.ProfileAsync("me")).Text,
         ];
     }
+
+    /// <summary>Every action that the server answers, so that a new one cannot miss the table above.</summary>
+    private static IEnumerable<string> ServedActions() => typeof(IController).Assembly.GetTypes()
+        .Where(type => type.IsClass && type.IsAssignableTo(typeof(IController)))
+        .SelectMany(type => ((IController)RuntimeHelpers.GetUninitializedObject(type)).Actions)
+        .Select(action => $"{action.Controller}/{action.Action}");
 
     /// <summary>Reads the answer as the app does for that action.</summary>
     private static bool IsRefused(string action, Reply reply)

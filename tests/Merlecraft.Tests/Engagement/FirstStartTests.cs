@@ -68,12 +68,13 @@ public sealed class FirstStartTests
     [InlineData("does not apply", false)]
     [InlineData("never answers", true)]
     [InlineData("has no keys", true)]
+    [InlineData("does not apply, to a user who consented before", false)]
     public void ConsentIsAskedUnlessTheAdServiceSaysThatItNeedNotBe(string service, bool asks)
     {
         using var scenario = new Scenario();
         scenario.Prepare = () =>
         {
-            PlayerPrefsWrapper.GDPRAccepted = false;
+            PlayerPrefsWrapper.GDPRAccepted = service.EndsWith("consented before");
             Ads.ConsentApplies = service == "never answers" ? null : false;
             if (service != "has no keys")
                 return;
@@ -93,6 +94,9 @@ public sealed class FirstStartTests
             Policy.ShowInterIfAvailable(InterstitialPlacement.close_workbook, () => closes++);
             Policy.ShowInterIfAvailable(InterstitialPlacement.close_workbook, () => closes++);
             Assert.Equal((true, !asks, 2), (PlayerPrefsWrapper.GDPRAccepted, app.Shows("AdBanner/Strip"), closes));
+
+            // A service that has started hears the consent that is stored, not only one given in this run.
+            Assert.Equal(!asks, Ads.UserConsents);
         });
     }
 

@@ -52,7 +52,7 @@ public sealed class SettingsTabTests
     [Fact]
     public void AResetEmptiesTheAppsFolderAndNothingElse()
     {
-        using var scenario = new Scenario();
+        using var scenario = new Scenario { Prepare = () => Device.ProtectedStorage = new Keyring() };
         string outside = Directory.CreateDirectory(Path.Combine(scenario.DataDirectory, "Outside")).FullName;
         File.WriteAllText(Path.Combine(outside, "keep.txt"), "");
         if (!OperatingSystem.IsWindows())
@@ -61,6 +61,8 @@ public sealed class SettingsTabTests
         scenario.Play(app =>
         {
             app.LogIn("Ada");
+            var keyring = (Keyring)Device.ProtectedStorage;
+            Assert.Equal(["password", "social_token"], keyring.Entries.Keys.Order(StringComparer.Ordinal));
             Log.Error("Opens the error log");
             app.Tap("SettingsButton");
             app.Tap("reset_progress");
@@ -72,6 +74,7 @@ public sealed class SettingsTabTests
             app.WaitFor<ResetProgressView>().Close();
             app.WaitUntil(() => app.QuitRequested);
             Assert.False(FacebookWrapper.Instance.IsLoggedIn);
+            Assert.Empty(keyring.Entries);
             Assert.True(app.HasLogged("[AnalyticsManager] custom_user_data_erase"));
             Assert.False(LocalFiles.KeepText(MainManager.SavesPath + "late", "from a download that was under way"));
         });
@@ -121,5 +124,17 @@ public sealed class SettingsTabTests
 
         var left = Directory.GetFileSystemEntries(scenario.AppFolder).Select(Path.GetFileName);
         Assert.Equal(["Secrets", "Stuck"], left.Order());
+    }
+
+    /// <summary>Keeps secrets outside the app's folder, as the system's keyring does.</summary>
+    private sealed class Keyring : IProtectedStorage
+    {
+        public Dictionary<string, string> Entries { get; } = [];
+
+        public string? Read(string name) => Entries.GetValueOrDefault(name);
+
+        public void Write(string name, string secret) => Entries[name] = secret;
+
+        public void Delete(string name) => Entries.Remove(name);
     }
 }

@@ -42,6 +42,7 @@ public sealed class DesktopApp : IDisposable
         Device.Attribution = new DesktopAttribution(folder.Analytics, stage.Clock);
         Device.Push = new NoPushMessaging();
         Device.Reminders = reminders = new DesktopReminders(stage.Clock, system.Notifier);
+        Device.Memory = new NativeHeap();
     }
 
     public static string SettingsPath(string appFolder) => Path.Combine(appFolder, "settings.json");

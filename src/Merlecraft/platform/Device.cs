@@ -45,6 +45,8 @@ public static class Device
 
     public static IReminders Reminders { get => field ?? throw Missing(); set; }
 
+    public static IMemory Memory { get => field ?? throw Missing(); set; }
+
     private static InvalidOperationException Missing([CallerMemberName] string service = "") =>
         new($"The host has not set Device.{service}.");
 }

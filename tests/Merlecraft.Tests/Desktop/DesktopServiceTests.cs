@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Merlecraft.Desktop;
 
 namespace Merlecraft.Tests;
@@ -48,6 +49,26 @@ public sealed class DesktopServiceTests : IDisposable
         Storage("one", "a").Delete("password");
         Assert.Null(Storage("one", "a").Read("password"));
     }
+
+    [Fact]
+    public void NativeMemoryFreedAmidTheHeapGoesBackToTheSystem() => Scenario.RunWithoutApp(_ =>
+    {
+        const int count = 100_000, size = 1000;
+        static double Resident() => Environment.WorkingSet / 1e6;
+
+        // Small blocks below one that stays in use are kept by the allocator when freed, like a closed picture's.
+        var ink = Enumerable.Repeat((byte)1, size).ToArray();
+        var blocks = Enumerable.Range(0, count).Select(_ => Marshal.AllocHGlobal(size)).ToList();
+        blocks.ForEach(block => Marshal.Copy(ink, 0, block, size));
+        blocks[..^1].ForEach(Marshal.FreeHGlobal);
+        double kept = Resident();
+
+        Device.Memory.ReturnFreed();
+
+        double given = kept - Resident();
+        Marshal.FreeHGlobal(blocks[^1]);
+        Assert.True(given > 0.8 * count * size / 1e6, $"{given:F1} MB went back of {count * size / 1e6} MB freed");
+    });
 
     [Fact]
     public async Task RemoteValuesOverrideDefaultsAndOutliveFailedFetches()

@@ -104,8 +104,17 @@ public sealed partial class WorkbookManager
         }
         finally
         {
-            // Frees the pixels of a picture whose opening ended while it was being decoded.
-            decoding.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            // Frees the decoded pixels, which the made picture no longer needs, as well as those of a picture whose
+            // opening ended while it was being decoded. What they and the picture closed before leave free in the
+            // allocator then goes back to the system; kept, it would grow with each opening.
+            decoding.ContinueWith(
+                done =>
+                {
+                    if (done.IsCompletedSuccessfully)
+                        done.Result.Dispose();
+                    Device.Memory.ReturnFreed();
+                },
+                TaskScheduler.Default);
         }
 
         yield return Wait.Frame;

@@ -92,6 +92,18 @@ public class TutorialTests
     });
 
     [Fact]
+    public void TheFirstTipGivesWayToTheRecentColors() => Scenario.Run(app =>
+    {
+        PlayerPrefsWrapper.ToolsTutorialShowed = false;
+        app.OpenPicture();
+        app.WaitUntil(() => app.Bubble("ToolTip") == "Find more tools here");
+        app.Use("RecentButton");
+        Assert.True(PlayerPrefsWrapper.ToolsTutorialShowed);
+        app.Wait(7);
+        Assert.Null(app.Bubble("ToolTip"));
+    });
+
+    [Fact]
     public void SomeoneWithTwoWorksGetsNoTips() => Scenario.Run(app =>
     {
         for (int work = 0; work < 2; work++)

@@ -48,10 +48,20 @@ public sealed class FeedTests
             Dismiss();
         }
 
-        server.Script = Feed(all: [[1]]);
+        // Without an account of the device's own there is no feed either, and that must not look like a long wait.
+        PlayerPrefsWrapper.ForgetPassword();
+        int pagesAsked = server.Count("controller=inspiration");
+        server.Script = _ => """{"data": {"code": "1"}}""";
+        app.Tap("feed_retry");
+        Dismiss();
+        Assert.Equal(pagesAsked, server.Count("controller=inspiration"));
+
+        server.Script = asked => asked.Has("action=create") ? """{"data": {"code": "0", "pass": "new"}}"""
+            : Feed(all: [[1]])(asked);
         app.Tap("feed_retry");
         app.FirstCell(list);
         Assert.False(app.Shows("feed_retry") || app.Shows(NoConnection));
+        Assert.Equal("new", DataManager.Instance.Password);
 
         void Dismiss()
         {

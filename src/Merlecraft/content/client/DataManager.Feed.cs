@@ -15,8 +15,14 @@ public sealed partial class DataManager
     private static string? SocialId => FacebookWrapper.Instance.Me.Id;
 
     /// <param name="handler">Gets the page, which is empty after the last one, or null on any failure.</param>
-    public void GetInspirationList(int page, Action<InspirationsInfo?> handler) =>
-        Run(LoadFeedPage(ACTION.LIST, page, Wait.Until(() => Password != ""), handler));
+    public void GetInspirationList(int page, Action<InspirationsInfo?> handler)
+    {
+        // A server that will not open the device's account would otherwise keep the page waiting for ever.
+        int refusals = PlayerPrefsWrapper.AccountRefusals;
+        Run(LoadFeedPage(
+            ACTION.LIST, page, Wait.Until(() => Password != "" || PlayerPrefsWrapper.AccountRefusals != refusals),
+            handler));
+    }
 
     /// <summary>A page of the works of followed authors, once the server knows whom the user follows.</summary>
     public void GetInspirationListFollow(int page, Action<InspirationsInfo?> handler) =>
@@ -115,6 +121,12 @@ public sealed partial class DataManager
     private IEnumerator<Wait> LoadFeedPage(string action, int page, Wait ready, Action<InspirationsInfo?> handler)
     {
         yield return ready;
+        if (Password == "")
+        {
+            handler(null);
+            yield break;
+        }
+
         yield return Wait.For(LoadJsonCoroutine(
             s_requestsHost,
             NewAccountForm(CONTROLLER.INSPIRATION, action).Add(FIELD.PAGE, page),

@@ -40,6 +40,9 @@ public static partial class PlayerPrefsWrapper
         }
     }
 
+    /// <summary>How many times the server has not given the device an account, which a new wait can watch.</summary>
+    public static int AccountRefusals { get; private set; }
+
     public static int SessionNumber { get => GetOrStore("session_id", 0); set => SetInt("session_id", value); }
 
     /// <summary>A GUID that begins with the session number of the first call. It is fixed for the process.</summary>
@@ -75,7 +78,10 @@ public static partial class PlayerPrefsWrapper
     {
         s_createRequest = false;
         if (string.IsNullOrEmpty(password))
+        {
+            AccountRefusals++;
             return;
+        }
 
         s_password = password;
         CheckPushToken();

@@ -57,6 +57,31 @@ public sealed partial class Texture
         surface.Flush();
     }
 
+    /// <summary>
+    /// Draws a material over a rectangle of the copy on the graphics device alone, clipped to another; both are in
+    /// pixels from the bottom-left corner. The pixels on the processor keep what they had, and the next upload that
+    /// covers the rectangle puts them back. Where the texture has no copy of its own to draw on, nothing is drawn and
+    /// the answer is false.
+    /// </summary>
+    public bool DrawOnDevice(Material material, Rect area, Rect clip)
+    {
+        if (IsDisposed || surface is null || Stage.Current.Host.Gpu is null)
+            return false;
+
+        // Like a write, a draw would make the device copy the whole surface for a snapshot that outlived it.
+        image?.Dispose();
+        image = null;
+        var canvas = surface.Canvas;
+        int depth = canvas.Save();
+        canvas.ClipRect(SKRect.Create(clip.X, Height - clip.Max.Y, clip.Width, clip.Height));
+        material.Draw(canvas, SKRect.Create(area.X, Height - area.Max.Y, area.Width, area.Height));
+        canvas.RestoreToCount(depth);
+        surface.Flush();
+        Version++;
+        Stage.Current.RequestDraw();
+        return true;
+    }
+
     /// <summary>Sends the pixels to the graphics device now, rather than in the frame that first draws them.</summary>
     public void Prepare() => CurrentImage();
 

@@ -33,7 +33,11 @@ public sealed class SimpleImageLayer : BaseImageLayer
 
         // An earlier fill that finished baking now would switch the quad off in the middle of this wave.
         picture.MainImageController.Withdraw(this);
-        StartWave(Bake);
+        StartWave(() =>
+        {
+            Bake();
+            picture.MainImageController.ShowOnDevice(this);
+        });
 
         void Bake() => picture.ColorLayer(this, uv, color, secondColor, brushType);
     }

@@ -3,6 +3,7 @@ namespace Merlecraft.Engine;
 public sealed partial class Texture
 {
     private SKImage? image;
+    private SKShader? programInput;
     private SKSurface? surface;
     private SKRectI changed;
 
@@ -32,8 +33,7 @@ public sealed partial class Texture
         stage.RequestDraw();
 
         // A snapshot that outlived the write would make the device copy the whole surface.
-        image?.Dispose();
-        image = null;
+        ForgetImage();
         if (stage.Host.Gpu is not { } gpu)
             return;
         if (surface is null)
@@ -69,8 +69,7 @@ public sealed partial class Texture
             return false;
 
         // Like a write, a draw would make the device copy the whole surface for a snapshot that outlived it.
-        image?.Dispose();
-        image = null;
+        ForgetImage();
         var canvas = surface.Canvas;
         int depth = canvas.Save();
         canvas.ClipRect(SKRect.Create(clip.X, Height - clip.Max.Y, clip.Width, clip.Height));
@@ -116,6 +115,21 @@ public sealed partial class Texture
         var matrix = SKMatrix.CreateScaleTranslation(rect.Width / Width, rect.Height / Height, rect.Left, rect.Top);
         var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         return IsDisposed ? null : CurrentImage().ToShader(edge, edge, Sampling, matrix);
+    }
+
+    /// <summary>
+    /// The texture laid over the unit square with its bottom row at 0, as programs read it. It is kept until the texture
+    /// changes, and stays the texture's.
+    /// </summary>
+    internal SKShader? ProgramInput() => IsDisposed ? null : programInput ??= CreateShader(new SKRect(0, 1, 1, 0));
+
+    // A shader of the snapshot holds on to it as much as the snapshot itself does.
+    private void ForgetImage()
+    {
+        programInput?.Dispose();
+        programInput = null;
+        image?.Dispose();
+        image = null;
     }
 
     private SKImage CurrentImage()

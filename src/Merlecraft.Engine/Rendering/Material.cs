@@ -9,11 +9,17 @@ public sealed class Material(Shader shader)
     private const string MainTextureName = "_MainTex";
     private const string MainTextureSizeName = "_MainTexSize";
 
-    // Textures keep their top row first, while programs count from the bottom.
-    private static readonly SKRect UnitSquare = new(0, 1, 1, 0);
+    private static readonly SKShader White = SKShader.CreateColor(SKColors.White);
 
     private readonly Dictionary<string, Vector4> values = [];
     private Dictionary<string, Texture?>? textures;
+
+    // Making these anew costs more than the draw itself, so they are kept for the program and filled in again.
+    private SKRuntimeEffect? preparedFor;
+    private SKRuntimeEffectUniforms? uniforms;
+    private SKRuntimeEffectChildren? children;
+    private string[] childNames = [];
+    private Vector4[] written = [];
 
     public Shader Shader { get; set => Change(ref field, value); } = shader;
 
@@ -75,27 +81,47 @@ public sealed class Material(Shader shader)
         if (Shader.Effect is not { } effect)
             return main?.CreateShader(rect);
 
-        using var uniforms = new SKRuntimeEffectUniforms(effect);
+        var (uniforms, children) = Prepare(effect, out bool fresh);
         var size = new Vector4(main?.Width ?? 1, main?.Height ?? 1, MainTextureScale.X, MainTextureScale.Y);
-        foreach (var (parameter, uniform, isScalar) in Shader.Uniforms)
+        var declared = Shader.Uniforms;
+        Span<float> vector = stackalloc float[4];
+        for (int i = 0; i < declared.Length; i++)
         {
+            var (parameter, uniform, isScalar) = declared[i];
             var value = parameter == MainTextureSizeName ? size : values.GetValueOrDefault(parameter);
-            uniforms[uniform] = isScalar ? value.X : new[] { value.X, value.Y, value.Z, value.W };
+            if (!fresh && value == written[i])
+                continue;
+            written[i] = value;
+            if (isScalar)
+            {
+                uniforms[uniform] = value.X;
+                continue;
+            }
+
+            value.CopyTo(vector);
+            uniforms[uniform] = vector;
         }
 
-        using var children = new SKRuntimeEffectChildren(effect);
-        var inputs = new List<SKShader>(effect.Children.Count);
-        foreach (string name in effect.Children)
-        {
-            var texture = name == MainTextureName ? main : GetTexture(name);
-            inputs.Add(texture?.CreateShader(UnitSquare) ?? SKShader.CreateColor(SKColors.White));
-            children[name] = inputs[^1];
-        }
+        foreach (string name in childNames)
+            children[name] = (name == MainTextureName ? main : GetTexture(name))?.ProgramInput() ?? White;
 
         var placement = SKMatrix.CreateScaleTranslation(rect.Width, -rect.Height, rect.Left, rect.Bottom);
-        var result = effect.ToShader(uniforms, children, placement);
-        inputs.ForEach(input => input.Dispose());
-        return result;
+        return effect.ToShader(uniforms, children, placement);
+    }
+
+    private (SKRuntimeEffectUniforms, SKRuntimeEffectChildren) Prepare(SKRuntimeEffect effect, out bool fresh)
+    {
+        fresh = false;
+        if (preparedFor == effect && uniforms is { } keptUniforms && children is { } keptChildren)
+            return (keptUniforms, keptChildren);
+
+        fresh = true;
+        uniforms?.Dispose();
+        children?.Dispose();
+        (preparedFor, uniforms, children) = (effect, new(effect), new(effect));
+        childNames = [.. effect.Children];
+        written = new Vector4[Shader.Uniforms.Length];
+        return (uniforms, children);
     }
 
     private void Set(string name, Vector4 value)

@@ -3,6 +3,7 @@ namespace Merlecraft.Engine;
 public sealed partial class Texture
 {
     private SKImage? image;
+    private SKShader? programInput;
     private SKSurface? surface;
     private SKRectI changed;
 
@@ -32,8 +33,7 @@ public sealed partial class Texture
         stage.RequestDraw();
 
         // A snapshot that outlived the write would make the device copy the whole surface.
-        image?.Dispose();
-        image = null;
+        ForgetImage();
         if (stage.Host.Gpu is not { } gpu)
             return;
         if (surface is null)
@@ -55,6 +55,30 @@ public sealed partial class Texture
         using var onDevice = source.ToTextureImage(gpu, mipmapped: false, budgeted: false);
         surface.Canvas.DrawImage(onDevice, block.Left, block.Top, SKSamplingOptions.Default, replace);
         surface.Flush();
+    }
+
+    /// <summary>
+    /// Draws a material over a rectangle of the copy on the graphics device alone, clipped to another; both are in
+    /// pixels from the bottom-left corner. The pixels on the processor keep what they had, and the next upload that
+    /// covers the rectangle puts them back. Where the texture has no copy of its own to draw on, nothing is drawn and
+    /// the answer is false.
+    /// </summary>
+    public bool DrawOnDevice(Material material, Rect area, Rect clip)
+    {
+        if (IsDisposed || surface is null || Stage.Current.Host.Gpu is null)
+            return false;
+
+        // Like a write, a draw would make the device copy the whole surface for a snapshot that outlived it.
+        ForgetImage();
+        var canvas = surface.Canvas;
+        int depth = canvas.Save();
+        canvas.ClipRect(SKRect.Create(clip.X, Height - clip.Max.Y, clip.Width, clip.Height));
+        material.Draw(canvas, SKRect.Create(area.X, Height - area.Max.Y, area.Width, area.Height));
+        canvas.RestoreToCount(depth);
+        surface.Flush();
+        Version++;
+        Stage.Current.RequestDraw();
+        return true;
     }
 
     /// <summary>Sends the pixels to the graphics device now, rather than in the frame that first draws them.</summary>
@@ -91,6 +115,21 @@ public sealed partial class Texture
         var matrix = SKMatrix.CreateScaleTranslation(rect.Width / Width, rect.Height / Height, rect.Left, rect.Top);
         var edge = Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         return IsDisposed ? null : CurrentImage().ToShader(edge, edge, Sampling, matrix);
+    }
+
+    /// <summary>
+    /// The texture laid over the unit square with its bottom row at 0, as programs read it. It is kept until the texture
+    /// changes, and stays the texture's.
+    /// </summary>
+    internal SKShader? ProgramInput() => IsDisposed ? null : programInput ??= CreateShader(new SKRect(0, 1, 1, 0));
+
+    // A shader of the snapshot holds on to it as much as the snapshot itself does.
+    private void ForgetImage()
+    {
+        programInput?.Dispose();
+        programInput = null;
+        image?.Dispose();
+        image = null;
     }
 
     private SKImage CurrentImage()

@@ -39,7 +39,16 @@ public sealed partial class Texture : IDisposable
     public TextureFilter Filter { get; }
 
     /// <summary>Whether the texture tiles beyond its edges, rather than repeating the edge.</summary>
-    public bool Repeats { get; set; }
+    public bool Repeats
+    {
+        get;
+        set
+        {
+            field = value;
+            programInput?.Dispose();
+            programInput = null;
+        }
+    }
 
     /// <summary>The pixels, top row first.</summary>
     /// <exception cref="ObjectDisposedException">They have been freed; touching them would end the process.</exception>
@@ -104,7 +113,7 @@ public sealed partial class Texture : IDisposable
             return;
         IsDisposed = true;
         Version++;
-        image?.Dispose();
+        ForgetImage();
         surface?.Dispose();
         bitmap.Dispose();
     }

@@ -33,6 +33,15 @@ public abstract class Component
     /// <summary>The place in the stage's list of running components.</summary>
     internal int Slot { get; set; }
 
+    /// <summary>The place among the running components that take frames, or -1.</summary>
+    internal int FrameSlot { get; set; } = -1;
+
+    /// <summary>
+    /// Whether <see cref="OnFrame"/> and <see cref="OnLateFrame"/> have anything to do. One that says no is left out of
+    /// the walks of every frame, which counts where thousands of them run, as for the areas of a picture.
+    /// </summary>
+    protected internal virtual bool TakesFrames => true;
+
     /// <summary>Routines that were started under an earlier number have been stopped.</summary>
     internal int RoutineEra { get; private set; }
 

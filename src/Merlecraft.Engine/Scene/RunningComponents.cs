@@ -4,6 +4,9 @@ namespace Merlecraft.Engine;
 internal sealed class RunningComponents
 {
     private readonly List<Component?> slots = [];
+
+    // The started ones that take frames, in the same order.
+    private readonly List<Component?> framed = [];
     private int firstNew;
     private bool hasGaps;
 
@@ -16,6 +19,9 @@ internal sealed class RunningComponents
     public void Remove(Component component)
     {
         slots[component.Slot] = null;
+        if (component.FrameSlot >= 0)
+            framed[component.FrameSlot] = null;
+        component.FrameSlot = -1;
         hasGaps = true;
     }
 
@@ -23,7 +29,19 @@ internal sealed class RunningComponents
     public void StartNew()
     {
         for (; firstNew < slots.Count; firstNew++)
-            slots[firstNew]?.Call(static component => component.Start());
+        {
+            if (slots[firstNew] is not { } component)
+                continue;
+            component.Call(static component => component.Start());
+
+            // The first frame may have stopped it.
+            if (slots[firstNew] == component && component.TakesFrames)
+            {
+                component.FrameSlot = framed.Count;
+                framed.Add(component);
+            }
+        }
+
         if (!hasGaps)
             return;
 
@@ -31,16 +49,20 @@ internal sealed class RunningComponents
         slots.RemoveAll(static slot => slot is null);
         for (int i = 0; i < slots.Count; i++)
             slots[i]!.Slot = i;
+        framed.RemoveAll(static slot => slot is null);
+        for (int i = 0; i < framed.Count; i++)
+            framed[i]!.FrameSlot = i;
         firstNew = slots.Count;
     }
 
-    public void ForEachStarted(Action<Component> callback) => Walk(firstNew, callback);
+    /// <summary>Walks the started components that take frames.</summary>
+    public void ForEachStarted(Action<Component> callback) => Walk(framed, framed.Count, callback);
 
-    public void ForEach(Action<Component> callback) => Walk(slots.Count, callback);
+    public void ForEach(Action<Component> callback) => Walk(slots, slots.Count, callback);
 
-    private void Walk(int count, Action<Component> callback)
+    private static void Walk(List<Component?> list, int count, Action<Component> callback)
     {
         for (int i = 0; i < count; i++)
-            slots[i]?.Call(callback);
+            list[i]?.Call(callback);
     }
 }

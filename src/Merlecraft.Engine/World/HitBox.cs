@@ -5,6 +5,8 @@ public sealed class HitBox(Rect bounds) : Component
 {
     public Rect Bounds => bounds;
 
+    protected internal override bool TakesFrames => false;
+
     /// <summary>
     /// Replaces the list's content with every running box over a world point, in no particular order.
     /// </summary>

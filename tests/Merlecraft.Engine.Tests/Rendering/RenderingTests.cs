@@ -51,6 +51,14 @@ public class RenderingTests
         Assert.Equal(new Color(1, 1, 0), result.GetPixel(1, 1));
         Assert.Equal(new Color(0, 1, 1), result.GetPixel(1, 6));
         Assert.Equal(Red, result.GetPixel(6, 1));
+
+        // A material keeps what it gave its program, so a change between draws must still get there.
+        front.SetFloat("_Edge", 1);
+        front.SetColor("_Add", new Color(0, 0, 1, 0));
+        Camera.Main.Render(target);
+        using var changed = target.Read();
+
+        Assert.Equal([new Color(1, 0, 1), new Color(1, 0, 1)], new[] { changed.GetPixel(1, 1), changed.GetPixel(6, 1) });
     }
 
     [Fact]

@@ -52,6 +52,26 @@ public class SceneTests
     }
 
     [Fact]
+    public void OnlyComponentsThatTakeFramesGetThemInTheirOrderThroughStopsAndRestarts()
+    {
+        using var scene = new StageFixture();
+        var first = scene.Canvas.Child("a").Add(new Witness(scene.Journal));
+        var quiet = scene.Canvas.Child("q").Add(new Quiet(scene.Journal));
+        scene.Canvas.Child("b").Add(new Witness(scene.Journal));
+        scene.Take();
+        scene.Host.Step();
+        Assert.Equal("a.first q.first b.first a.frame b.frame", scene.Take());
+
+        (first.Enabled, quiet.Enabled) = (false, false);
+        scene.Host.Step();
+        (first.Enabled, quiet.Enabled) = (true, true);
+        scene.Host.Step();
+        scene.Host.Step();
+
+        Assert.Equal("a.off b.frame a.on b.frame a.frame b.frame a.frame", scene.Take());
+    }
+
+    [Fact]
     public void RoutinesWaitAsAskedAndUnwindWhenTheirObjectIsDeactivated()
     {
         using var scene = new StageFixture();
@@ -150,6 +170,16 @@ public class SceneTests
     private sealed class Fleeting : Component
     {
         protected override void OnDeactivate() => Object.Destroy();
+    }
+
+    // Says that its frames have nothing to do, so they never come.
+    private sealed class Quiet(List<string> journal) : Component
+    {
+        protected override bool TakesFrames => false;
+
+        protected override void OnFirstFrame() => journal.Add($"{Object.Name}.first");
+
+        protected override void OnFrame() => journal.Add($"{Object.Name}.frame");
     }
 
     private sealed class Witness(List<string> journal) : Component

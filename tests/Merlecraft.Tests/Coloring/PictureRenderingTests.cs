@@ -62,14 +62,36 @@ public class PictureRenderingTests
                 Assert.NotEqual(Color.White, baked.GetPixel(130, 90));
             }
         });
+    }
 
-        static Texture Render()
+    [Fact]
+    public void AFinishedWaveShowsOnTheDeviceUntilItsBakeThroughANeighboursUpload()
+    {
+        Assert.SkipWhen(!VirtualDisplay.IsSupported, "Needs a virtual display.");
+        using var scenario = new Scenario { StartsApp = false, Surface = Surface.Gpu };
+        scenario.Play(app =>
         {
-            using var target = new RenderTarget(300, 300);
-            Camera.Main.ViewSize = 0.15f;
-            Camera.Main.Render(target);
-            return target.Read();
-        }
+            // The neighbour is smaller, so it is baked first, and its box covers half of the waiting area's mask.
+            var picture = Show(
+                Mask("1", 10, 20, 200, 100, (x, _) => x < 100), Mask("2", 60, 20, 150, 100, (x, _) => x >= 50));
+            var (waiting, neighbour) = (picture.Layers()[0], picture.Layers()[1]);
+            var quads = picture.Object.Children.Select(child => child.Get<QuadRenderer>()!).ToList();
+            waiting.Set(Teal, new Vector2(30.4f, 61.7f), BrushType.Gradient, fast: false, onLoad: false);
+            neighbour.Set(Color.FromRgb(0xE05A20), new Vector2(90, 40), BrushType.Solid, fast: false, onLoad: false);
+
+            app.WaitUntil(() => !quads.Any(quad => quad.Enabled));
+            Assert.Equal(2, picture.MainImageController.QueueSize);
+            using var waves = Render();
+            app.WaitUntil(() => picture.MainImageController.QueueSize == 1);
+            using var neighbourBaked = Render();
+            app.WaitUntil(() => picture.MainImageController.QueueSize == 0);
+            using var baked = Render();
+
+            // Only the bake writes the waiting area's rim, a column of 100 pixels over the neighbour's edge.
+            ImageAssert.Alike(baked.Bitmap, waves.Bitmap, tolerance: 2, allowedShare: 0.0015);
+            ImageAssert.Alike(baked.Bitmap, neighbourBaked.Bitmap, tolerance: 2, allowedShare: 0.0015);
+            Assert.NotEqual(Color.White, neighbourBaked.GetPixel(90, 70));
+        });
     }
 
     [Fact]
@@ -133,16 +155,29 @@ public class PictureRenderingTests
         return picture;
     }
 
+    /// <summary>The whole test picture, a pixel to a canvas texel.</summary>
+    private static Texture Render()
+    {
+        using var target = new RenderTarget(300, 300);
+        Camera.Main.ViewSize = 0.15f;
+        Camera.Main.Render(target);
+        return target.Read();
+    }
+
     private static LineArtLayer LineArt() =>
         new("border", 0, 0, new SKBitmap(8, 8, SKColorType.Alpha8, SKAlphaType.Premul));
 
-    private static MaskLayer Ellipse(string name, int width, int height)
+    private static MaskLayer Ellipse(string name, int width, int height) => Mask(
+        name, 10, 20, width, height,
+        (x, y) => Vector2.Distance(new Vector2((x + 0.5f) / width, (y + 0.5f) / height), Anchor.Center) < 0.5f);
+
+    private static MaskLayer Mask(string name, int left, int bottom, int width, int height, Func<int, int, bool> inside)
     {
-        var area = new MaskLayer(name, 10, 20, width, height, new byte[MaskLayer.StrideOf(width) * height]);
+        var area = new MaskLayer(name, left, bottom, width, height, new byte[MaskLayer.StrideOf(width) * height]);
         for (int i = 0; i < width * height; i++)
         {
             var (y, x) = Math.DivRem(i, width);
-            if (Vector2.Distance(new Vector2((x + 0.5f) / width, (y + 0.5f) / height), Anchor.Center) < 0.5f)
+            if (inside(x, y))
                 area.Mask[y * area.Stride + x / 8] |= (byte)(1 << (x % 8));
         }
 

@@ -25,6 +25,12 @@ public sealed partial class MainImageController
 
         public int Pixels => OriginalWidth * OriginalHeight;
 
+        /// <summary>The bounding box in the canvas, in texels from its bottom-left corner.</summary>
+        public Rect Bounds => new(StartX, StartY, OriginalWidth, OriginalHeight);
+
+        /// <summary>Whether the canvas on the graphics device shows the fill already, in place of its quad.</summary>
+        public bool IsOnDevice { get; set; }
+
         /// <summary>The column of the next block.</summary>
         public int StepX { get; set; }
 

@@ -4,13 +4,17 @@ namespace Merlecraft.Coloring;
 
 /// <summary>
 /// Copies finished fills into the canvas texture and switches their quads off, so that a picture of any number of
-/// areas is drawn as two images. It bakes a block a frame, and only while the user leaves the picture alone.
+/// areas is drawn as two images. It bakes a block a frame, and only while the user leaves the picture alone. Until
+/// then a finished wave is drawn into the canvas on the graphics device, so that no waiting fill costs a draw a frame.
 /// </summary>
 public sealed partial class MainImageController(Material canvas) : Component
 {
     public const int s_stepSize = 120;
 
     private readonly List<QueueElement> m_queue = [];
+
+    // The blocks written on the processor since the last upload, in canvas texels.
+    private Rect? m_notUploaded;
 
     public int QueueSize => m_queue.Count;
 
@@ -24,6 +28,22 @@ public sealed partial class MainImageController(Material canvas) : Component
     {
         Withdraw(layer);
         m_queue.Add(new QueueElement(layer, clickPoint, ColorClick: color2, ColorBack: color1, brushType));
+    }
+
+    /// <summary>
+    /// Shows an area's waiting fill, as its quad shows it now, in the canvas on the graphics device, and switches the
+    /// quad off. Without a graphics device the quad stays.
+    /// </summary>
+    public void ShowOnDevice(SimpleImageLayer layer)
+    {
+        int index = m_queue.FindLastIndex(element => element.Layer == layer);
+        if (index < 0)
+            return;
+        var element = m_queue[index];
+        if (!GetMainTexture().DrawOnDevice(layer.Material, element.Bounds, element.Bounds))
+            return;
+        element.IsOnDevice = true;
+        layer.Hide();
     }
 
     /// <summary>Drops an area's waiting fill, because a newer one is on its way.</summary>
@@ -55,6 +75,7 @@ public sealed partial class MainImageController(Material canvas) : Component
     /// <summary>The canvas now shows every waiting fill, so their quads go.</summary>
     public void OnSnapshoted()
     {
+        m_notUploaded = null;
         foreach (var element in m_queue)
             element.Layer.Hide();
         m_queue.Clear();
@@ -89,12 +110,35 @@ public sealed partial class MainImageController(Material canvas) : Component
         {
             var (x, y) = (element.StepX++ * s_stepSize, element.StepY * s_stepSize);
             BlockBaker.Bake(GetMainTexture(), element, x, y, withRim: !element.Layer.IsBackground);
+            var block = new Rect(
+                element.StartX + x, element.StartY + y,
+                Math.Min(s_stepSize, element.OriginalWidth - x), Math.Min(s_stepSize, element.OriginalHeight - y));
+            m_notUploaded = m_notUploaded?.Union(block) ?? block;
             return;
         }
 
         GetMainTexture().Upload();
         element.Layer.Hide();
         m_queue.RemoveAt(smallest);
+        ShowAgainOnDevice();
+    }
+
+    // The upload has put back the processor's pixels, which lack the fills that are only on the device so far. Their
+    // masks never overlap, so the order in which they are drawn again does not matter; a rim that the bake wrote
+    // into one of them gives way, as it will when that fill is baked.
+    private void ShowAgainOnDevice()
+    {
+        if (m_notUploaded is not { } uploaded)
+            return;
+        m_notUploaded = null;
+        foreach (var element in m_queue)
+        {
+            if (element.IsOnDevice && element.Bounds.Overlaps(uploaded))
+            {
+                var clip = element.Bounds.Intersection(uploaded);
+                GetMainTexture().DrawOnDevice(element.Layer.Material, element.Bounds, clip);
+            }
+        }
     }
 
     protected override void OnFrame()

@@ -23,6 +23,8 @@ public sealed class NewFormatImageWrapper(BaseImageLayer layer) : Component, IIm
 
     public BrushType BrushType { get; private set; }
 
+    protected override bool TakesFrames => false;
+
     public void Set(Color color, Vector2 point, BrushType brushType, bool fast, bool onLoad)
     {
         (PrevBrushType, PrevClickPoint, PrevColor) = (BrushType, ClickPoint, Color);

@@ -11,6 +11,8 @@ public sealed class SimpleImageLayer : BaseImageLayer
     /// <summary>The background is baked without a rim.</summary>
     public bool IsBackground => Object.Name.Contains(PictureData.BackgroundName, StringComparison.Ordinal);
 
+    protected override bool TakesFrames => false;
+
     /// <summary>Moves the area's place in the bake to where it lies in a canvas of half the size.</summary>
     public void HalveStart() => (StartX, StartY) = ((short)(StartX / 2), (short)(StartY / 2));
 
@@ -33,7 +35,11 @@ public sealed class SimpleImageLayer : BaseImageLayer
 
         // An earlier fill that finished baking now would switch the quad off in the middle of this wave.
         picture.MainImageController.Withdraw(this);
-        StartWave(Bake);
+        StartWave(() =>
+        {
+            Bake();
+            picture.MainImageController.ShowOnDevice(this);
+        });
 
         void Bake() => picture.ColorLayer(this, uv, color, secondColor, brushType);
     }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Merlecraft;
 
 /// <summary>Where a host starts the app.</summary>
@@ -11,4 +13,15 @@ public static class MerlecraftApp
         if (link is not null)
             MainManager.Instance.OnOpenWithUrl(link);
     });
+
+    /// <summary>
+    /// Readies, on any thread, the readers of what the start scene reads before its first frame: the first read of
+    /// each kind of JSON costs more than all the rest of that frame.
+    /// </summary>
+    public static void WarmUp()
+    {
+        CrossPromoHistory.Parse(JsonSerializer.Serialize(new CrossPromoHistory { shows = [new AppHistory()] }));
+        ConfigJson.Parse<CrossPromoSettings>("""{ "urlSchemes": [""] }""");
+        TokensMapping.Parse("""{ "Tokens": { "": { "AndroidToken": "" } } }""");
+    }
 }

@@ -3,25 +3,35 @@ using Microsoft.Data.Sqlite;
 
 namespace Merlecraft.Desktop;
 
-/// <summary>The real server, on loopback inside this process. It starts off the main thread.</summary>
-public sealed class BuiltInServer : IDisposable
+/// <summary>The real server, on loopback inside this process. It starts off the main thread once asked to.</summary>
+public sealed class BuiltInServer(string dataFolder) : IDisposable
 {
     private const int DatabaseCorrupt = 11;
     private const int NotADatabase = 26;
 
-    private readonly Task<ContentServer> starting;
-
-    public BuiltInServer(string dataFolder)
-    {
-        starting = Task.Run(() => StartAsync(dataFolder));
-        Address = Task.Run(WaitForAddressAsync);
-    }
+    private readonly TaskCompletionSource<Uri> address = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private Task<ContentServer>? starting;
 
     /// <summary>Completes once the server listens, and fails when it cannot start.</summary>
-    public Task<Uri> Address { get; }
+    public Task<Uri> Address => address.Task;
+
+    /// <summary>Only the first call has an effect.</summary>
+    public void Start()
+    {
+        if (starting is not null)
+            return;
+        starting = Task.Run(() => StartAsync(dataFolder));
+        _ = AnnounceAddressAsync(starting);
+    }
 
     public void Dispose()
     {
+        if (starting is null)
+        {
+            address.TrySetException(new ObjectDisposedException(nameof(BuiltInServer)));
+            return;
+        }
+
         Task.WhenAny(starting).GetAwaiter().GetResult();
         if (starting.IsCompletedSuccessfully)
             starting.Result.Dispose();
@@ -44,16 +54,16 @@ public sealed class BuiltInServer : IDisposable
         }
     }
 
-    private async Task<Uri> WaitForAddressAsync()
+    private async Task AnnounceAddressAsync(Task<ContentServer> server)
     {
         try
         {
-            return new Uri((await starting).Address);
+            address.SetResult(new Uri((await server.ConfigureAwait(false)).Address));
         }
         catch (Exception failure)
         {
             Log.Error($"The built-in server could not start: {failure.Message}");
-            throw;
+            address.SetException(failure);
         }
     }
 }

@@ -20,6 +20,10 @@ public sealed class DesktopApp : IDisposable
         string server = options.Server?.AbsoluteUri.TrimEnd('/') ?? NetClient.BuiltInServer;
         builtInServer = options.Server is null ? new BuiltInServer(folder.Server) : null;
 
+        // Starting the server keeps most cores busy for a while, and nothing on the loading screen asks for it.
+        if (builtInServer is not null)
+            stage.Root.Child("BuiltInServer").Add(new AfterFirstFrame(builtInServer.Start));
+
         Device.App = DesktopFacts.DescribeApp(folder.App);
         Device.Build = new BuildSettings(server);
         Device.System = DesktopFacts.DescribeSystem(stage.Host.GraphicsDeviceName);

@@ -11,6 +11,7 @@ internal static class WarmUp
         ProfileOptimization.SetProfileRoot(folder.Root);
         ProfileOptimization.StartProfile("startup.profile");
 
+        Task.Run(MerlecraftApp.WarmUp);
         Task.Run(() => TextLayout.Create(DesktopApp.Title, new TextStyle(Font.Bold, 1), float.MaxValue).Dispose());
 
         // The device's id is the first use of the system's cryptography library, which is slow to load.

@@ -23,7 +23,7 @@ public interface IWindow : IDisposable
 
     void Present();
 
-    /// <summary>Shows a first frame that was drawn on the processor, in RGBA and at the window's size.</summary>
+    /// <summary>Shows a first frame that was drawn on the processor, in BGRA and at the window's size.</summary>
     void Present(SKBitmap picture);
 
     void Minimise();

@@ -126,7 +126,7 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
     private void ShowFirstFrame()
     {
         var size = window.Size;
-        using var picture = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var picture = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(picture);
         Draw(canvas);
         window.Present(picture);

@@ -20,8 +20,13 @@ public class WindowInputTests
             button.Add(new Image { Texture = texture });
             canvas.SetParent(app.Stage.Root);
 
+            // The first frame is drawn on the processor, and must come out in the same colours as the others.
             app.Step();
-            ImageAssert.Pixel(Color.White, app.Screenshot(), 270, 480);
+            using (var first = app.Screenshot())
+            {
+                ImageAssert.Pixel(Color.White, first, 270, 480);
+                ImageAssert.Pixel(Theme.Danger, first, 20, 20);
+            }
 
             app.Window.Resize(1000, 640);
             app.Settle();

@@ -36,11 +36,22 @@ public sealed class StartupTests
         scenario.Play(app =>
         {
             app.WaitUntil(() => DataManager.Instance.CategoriesInited);
-            DataManager.Instance.GetImageInfo(MainManager.TUTORIAL_IMAGE_ID)!.Id = -1;
+            LeaveOutTheTutorialPicture();
+            DataManager.Instance.EvCategoriesUpdated += LeaveOutTheTutorialPicture;
 
             app.WaitUntilGone("LoadingScreen");
             Assert.Equal("MainMenu listens, MainMenu shown", ProbeView.TakeCalls());
         });
+
+        // From every category, and from the server's catalogue too should that come before the tutorial would.
+        static void LeaveOutTheTutorialPicture() => DataManager.Instance.GetCategories(catalogue =>
+        {
+            foreach (var category in catalogue.Categories)
+                category.Images.RemoveAll(IsTutorial);
+            catalogue.AllImages.RemoveAll(IsTutorial);
+        });
+
+        static bool IsTutorial(ImageInfo image) => image.Id == MainManager.TUTORIAL_IMAGE_ID;
     }
 
     [Fact]

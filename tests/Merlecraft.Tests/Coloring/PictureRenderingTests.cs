@@ -95,6 +95,48 @@ public class PictureRenderingTests
     }
 
     [Fact]
+    public void AFillOnTheDeviceAloneGivesWayToAnUndoAndToARefillDuringANeighboursUpload()
+    {
+        Assert.SkipWhen(!VirtualDisplay.IsSupported, "Needs a virtual display.");
+        using var scenario = new Scenario { StartsApp = false, Surface = Surface.Gpu };
+        scenario.Play(app =>
+        {
+            var orange = Color.FromRgb(0xE05A20);
+            var picture = Show(
+                Mask("1", 10, 20, 200, 100, (x, _) => x < 100), Mask("2", 60, 20, 150, 100, (x, _) => x >= 50));
+            var (area, neighbour) = (picture.Layers()[0], picture.Layers()[1]);
+            var quads = picture.Object.Children.Select(child => child.Get<QuadRenderer>()!).ToList();
+            area.Set(Teal, new Vector2(30.4f, 61.7f), BrushType.Gradient, fast: false, onLoad: false);
+            neighbour.Set(orange, new Vector2(90, 40), BrushType.Solid, fast: false, onLoad: false);
+            app.WaitUntil(() => !quads.Any(quad => quad.Enabled));
+
+            // An undo, as the history plays it, over a fill that the canvas holds on the device alone.
+            area.Set(Color.White, Vector2.Zero, BrushType.Solid, fast: true, onLoad: false);
+            using (var undone = Render())
+                Assert.Equal(Color.White, undone.GetPixel(90, 70));
+            app.WaitUntil(() => picture.MainImageController.QueueSize == 0);
+            using (var baked = Render())
+                Assert.Equal((Color.White, orange), (baked.GetPixel(90, 70), baked.GetPixel(150, 70)));
+
+            // The neighbour's bake puts back the processor's pixels under the area while a new wave replaces its fill.
+            area.Set(Teal, new Vector2(30, 60), BrushType.Solid, fast: false, onLoad: false);
+            app.WaitUntil(() => !quads[0].Enabled);
+            app.Step();
+            area.Set(orange, new Vector2(30, 60), BrushType.Solid, fast: false, onLoad: false);
+            neighbour.Set(Teal, new Vector2(90, 40), BrushType.Solid, fast: true, onLoad: false);
+            app.Step(5);
+            Assert.Equal((true, false), (quads[0].Enabled, quads[1].Enabled));
+            app.WaitUntil(() => !quads[0].Enabled);
+            using var wave = Render();
+            app.WaitUntil(() => picture.MainImageController.QueueSize == 0);
+            using var refilled = Render();
+
+            Assert.Equal((orange, Teal), (refilled.GetPixel(90, 70), refilled.GetPixel(150, 70)));
+            ImageAssert.Alike(refilled.Bitmap, wave.Bitmap, tolerance: 2, allowedShare: 0.0015);
+        });
+    }
+
+    [Fact]
     public void AFillThatIsReplacedDuringItsWaveIsNeverBaked() => Scenario.RunWithoutApp(app =>
     {
         var picture = Show(Ellipse("1", 100, 100));

@@ -120,6 +120,31 @@ public sealed class BannerTests
     });
 
     [Fact]
+    public void TheStatusBarStaysReadableOverEachBanner() => Scenario.Run(app =>
+    {
+        Offer(app, "dark grey white");
+        var colours = new Dictionary<string, Color>
+        {
+            ["dark"] = new(0.2f, 0.2f, 0.2f),
+            ["grey"] = new(0.6f, 0.5f, 0.4f),
+            ["white"] = new(1, 1, 1),
+        };
+        foreach (var banner in Panel.Object.AllBelow<BannerBase>().Where(banner => banner.config.name != "today"))
+            banner.dotsColor = colours.GetValueOrDefault(banner.config.name);
+
+        // The light style is the one that reads over a dark banner; grey is just light enough for the dark one.
+        Panel.UpdateStatusBar();
+        List<int> styles = [StatusBarController.currentStyle];
+        foreach (int notch in (int[])[-1, -1])
+        {
+            Turn(app, notch);
+            styles.Add(StatusBarController.currentStyle);
+        }
+
+        Assert.Equal([4, 1, 1], styles);
+    });
+
+    [Fact]
     public void BannersThatCannotBeShownAreDroppedAndTheRestGoOn() => Scenario.Run(app =>
     {
         var config = Offer(app, "a b expiring c");

@@ -84,6 +84,20 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void TheFlyInOfAFeedWorkTakesOnlyThatWorksImage() => Scenario.Run(app =>
+    {
+        GUISystemHelper.ShowPreviewLoader(new(app.WaitFor(ViewKeys.MainMenu), 5));
+        var view = (PreviewLoaderView)GUISystem.Instance.GetView(ViewKeys.PreviewLoader)!;
+        using var texture = new Texture(8, 8, Color.Black);
+
+        // A library preview that an earlier fly-in asked for, another work's image, and the one awaited.
+        Assert.False(view.OnPreviewLoaded(new PreviewData(Picture.Id, texture)));
+        Assert.False(view.OnPreviewLoaded(new PreviewData("6", texture)));
+        Assert.True(view.OnPreviewLoaded(new PreviewData("5", texture)));
+        GUISystem.Instance.HideView(ViewKeys.PreviewLoader);
+    });
+
+    [Fact]
     public void AWorkIsDeletedOnlyOnceThatIsConfirmed() => Scenario.Run(app =>
     {
         string id = app.MakeWork();

@@ -32,10 +32,12 @@ public sealed partial class PreviewLoaderView : GUIBaseView
     /// <summary>Whether the view takes a preview that a cache has delivered.</summary>
     public bool OnPreviewLoaded(PreviewData data)
     {
+        // A library preview asked for by an earlier fly-in may still arrive; a feed work's image carries no picture.
         bool wanted = previewInfo is not null
             && (previewInfo.Inspiraiton
-                || (data.imageInfo is not null && data.imageInfo.Id == previewInfo.info?.Id)
-                || (data.savedData is not null && data.savedData.Id == previewInfo.savedId));
+                ? data is { imageInfo: null, savedData: null } && data.Id == $"{previewInfo.id}"
+                : (data.imageInfo is not null && data.imageInfo.Id == previewInfo.info?.Id)
+                    || (data.savedData is not null && data.savedData.Id == previewInfo.savedId));
         if (!wanted || previewData is not null)
             return false;
 

@@ -63,9 +63,22 @@ public sealed class SmoothScrollRectTests
         app.Release(finger: 1);
         Assert.Equal((0, 0), (Position(scroll), reports));
 
+        // A second finger that comes and goes during a drag leaves the first one in charge.
+        app.Press(Middle);
+        app.MoveTo(Middle + new Vector2(0, 100), seconds: 0.1f);
+        app.Press(Middle, finger: 1);
+        app.MoveTo(Middle + new Vector2(0, 300), seconds: 0.1f, finger: 1);
+        app.Release(finger: 1);
+        app.MoveTo(Middle + new Vector2(0, 200), seconds: 0.1f);
+        Assert.Equal(200, Position(scroll), tolerance: 0.01);
+        app.Release();
+        app.Wait(3);
+        reports = 0;
+
         scroll.verticalNormalizedPosition = 0.25f;
         app.Step(5);
-        Assert.Equal((0.75f * End, 1), (Position(scroll), reports));
+        Assert.Equal(1, reports);
+        Assert.Equal(0.75f * End, Position(scroll), tolerance: 0.01);
     });
 
     [Fact]

@@ -61,7 +61,12 @@ public abstract partial class OptimizedList
     private ItemContainer TakeSlot()
     {
         if (!vacantItemContainers.TryPop(out var slot))
-            InitItemContainer(slot = ItemContainerTemplate());
+        {
+            slot = ItemContainerTemplate();
+            slot.Object.SetParent(itemsContainer);
+            InitItemContainer(slot);
+        }
+
         slot.Object.SetParent(itemsContainer).SiblingIndex = activeItemContainers.Count;
         return slot;
     }

@@ -119,7 +119,8 @@ public abstract partial class OptimizedList : Component
 
     protected sealed override void OnDestroyed()
     {
-        scrollRect.onValueChanged -= OnScroll;
+        // The subclasses listen to the scroll view too, and none of them outlives the list.
+        scrollRect.RemoveValueChangedListeners();
         Clear();
         OnDeinit();
     }

@@ -63,6 +63,9 @@ public partial class SmoothScrollRect : IDragHandler, IWheelHandler
 
     public virtual void OnEndDrag(PointerEvent pointer)
     {
+        // Another finger never began the drag, so it cannot end it either.
+        if (pointer.Id != 0)
+            return;
         m_Dragging = false;
         if (pointer.FromWheel)
             StopMovement();

@@ -66,6 +66,8 @@ public partial class SmoothScrollRect : Component, IPointerTarget
 
     public virtual void StopMovement() => velocity = Vector2.Zero;
 
+    public void RemoveValueChangedListeners() => onValueChanged = null;
+
     public void SetHorizontalNormalizedPosition(float value) => SetNormalizedPosition(value, Axis.Horizontal);
 
     public void SetVerticalNormalizedPosition(float value) => SetNormalizedPosition(value, Axis.Vertical);

@@ -8,6 +8,7 @@ public sealed class NewContentPlate(SceneObject rectTransfrom, UiGroup canvas) :
 
     private Tween? movement;
     private Tween? fade;
+    private Tween? idle;
     private bool hiding;
     private bool hidingWithDelay;
 
@@ -67,13 +68,10 @@ public sealed class NewContentPlate(SceneObject rectTransfrom, UiGroup canvas) :
             Bob();
     }
 
-    protected override void OnDeactivate()
-    {
-        if (!hiding)
-            CancelTweens();
-    }
+    // A hide that has begun plays on, and deactivates the plate at its end.
+    protected override void OnDeactivate() => idle?.Cancel();
 
-    private void Bob() => movement = Tween
+    private void Bob() => idle = movement = Tween
         .Value(Object, 0, idleOffset, idleDuration, y => rectTransfrom.AnchoredPosition = new Vector2(0, y))
         .Eased(idleAnimationCurve)
         .Then(Bob);

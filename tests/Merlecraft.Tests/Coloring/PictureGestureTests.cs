@@ -120,6 +120,28 @@ public class PictureGestureTests
     });
 
     [Fact]
+    public void QuickTapsHoldTheBakeBackUntilAWavesTimeAfterTheLastOfThem() => Scenario.Run(app =>
+    {
+        var picture = app.OpenPicture();
+        var points = Enumerable.Range(0, picture.Layers().Length - 1).Select(picture.PointIn).OfType<Vector2>();
+        app.TakeColor(Teal);
+
+        // Past the opening's own bake of what a continued work brings.
+        app.Wait(1);
+        foreach (var point in points.Take(3))
+        {
+            app.Tap(point);
+            app.Wait(0.2f);
+            Assert.True(Surface().IsColoring);
+        }
+
+        Assert.NotEqual(0, picture.MainImageController.QueueSize);
+        app.Wait(0.2f);
+        Assert.False(Surface().IsColoring);
+        app.WaitUntil(() => picture.MainImageController.QueueSize == 0);
+    });
+
+    [Fact]
     public void TheCursorShowsWhetherTheMouseWouldFillOrIsMovingThePicture() => Scenario.Run(app =>
     {
         app.OpenPicture();

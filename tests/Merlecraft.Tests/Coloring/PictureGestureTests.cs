@@ -6,6 +6,8 @@ public class PictureGestureTests
 {
     private static readonly Color Teal = Color.FromRgb(0x20C8E0);
 
+    private static readonly Color Red = Color.FromRgb(0xE03020);
+
     private static WorkbookModel Model => WorkbookModel.Instance;
 
     private static Vector2 Center => Camera.Main.WorldToScreen(Vector2.Zero);
@@ -76,6 +78,67 @@ public class PictureGestureTests
         app.Resume();
         app.Drag(start, start + new Vector2(0, 100));
         Assert.True(Vector2.Distance(start + new Vector2(100, 100), Center) < 1);
+    });
+
+    // What a touch on a teal area does with red in hand: a pick takes teal, a tap fills red, a pinch does neither.
+    [Theory]
+    [InlineData("pinch", false, false, "none")]
+    [InlineData("pinch", true, false, "pick")]
+    [InlineData("tap", true, false, "pick")]
+    [InlineData("hold", false, false, "pick")]
+    [InlineData("tap", true, true, "fill")]
+    [InlineData("hold", false, true, "fill")]
+    public void APickWaitsForAHeldFingerOrAnArmedPipetteAndASecondFingerPinchesUnlessItIsArmed(
+        string touch, bool armed, bool tutorial, string outcome) => Scenario.Run(app =>
+    {
+        Open(app, tutorial);
+        var area = Surface().LayerAt(Center, withBorder: true)!;
+        app.TakeColor(Teal);
+        app.Tap(Center);
+        app.TakeColor(Red);
+        if (armed)
+            Model.PipetModel.Toggle();
+
+        app.Press(Center);
+        if (touch == "pinch")
+        {
+            app.Press(Center + new Vector2(8, 0), finger: 1);
+            app.Release(1);
+        }
+
+        app.Wait(touch == "hold" ? 0.8f : 0);
+        app.Release();
+
+        var (hand, fill) = outcome switch
+        {
+            "pick" => (Teal, Teal),
+            "fill" => (Red, Red),
+            _ => (Red, Teal),
+        };
+        var state = Surface().CurrentTapState;
+        Assert.Equal((hand, fill, TapState.None), (Model.CurrentColorModel.Color, area.Color, state));
+    });
+
+    [Fact]
+    public void QuickTapsHoldTheBakeBackUntilAWavesTimeAfterTheLastOfThem() => Scenario.Run(app =>
+    {
+        var picture = app.OpenPicture();
+        var points = Enumerable.Range(0, picture.Layers().Length - 1).Select(picture.PointIn).OfType<Vector2>();
+        app.TakeColor(Teal);
+
+        // Past the opening's own bake of what a continued work brings.
+        app.Wait(1);
+        foreach (var point in points.Take(3))
+        {
+            app.Tap(point);
+            app.Wait(0.2f);
+            Assert.True(Surface().IsColoring);
+        }
+
+        Assert.NotEqual(0, picture.MainImageController.QueueSize);
+        app.Wait(0.2f);
+        Assert.False(Surface().IsColoring);
+        app.WaitUntil(() => picture.MainImageController.QueueSize == 0);
     });
 
     [Fact]
@@ -235,4 +298,23 @@ public class PictureGestureTests
             }
         }
     });
+
+    private static ImageLayersManager Surface() => ImageLayersManager.Instance!;
+
+    private static ColoringImage Open(AppDriver app, bool tutorial)
+    {
+        if (!tutorial)
+            return app.OpenPicture();
+        app.WaitUntil(() => DataManager.Instance.CategoriesInited);
+        app.WaitUntilGone(ViewKeys.LoadingScreen);
+        var picture = DataManager.Instance.GetImageInfo(ColoringSteps.SimplePicture)!;
+        GUISystemHelper.ShowWorkbook(picture, null, "", null, tutorial: true);
+        app.WaitUntil(() => WorkbookManager.Instance.CameraMover.Wait);
+        app.WaitUntil(() => !WorkbookManager.Instance.CameraMover.Wait);
+        app.Step(2);
+
+        // The tutorial fills nothing until a swatch has been picked.
+        WorkbookManager.Instance.IsColorPicked = true;
+        return WorkbookManager.Instance.Picture!;
+    }
 }

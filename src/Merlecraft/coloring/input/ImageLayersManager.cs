@@ -163,7 +163,8 @@ public sealed partial class ImageLayersManager : Component, IPointerTarget, IPre
         yield return Wait.EndOfFrame;
         while (timeLeft > 0)
         {
-            timeLeft -= Time.Delta;
+            // The frame as it was: the wait after a fill is one of real time.
+            timeLeft -= Time.RealDelta;
             yield return Wait.EndOfFrame;
         }
 

@@ -147,7 +147,7 @@ public sealed partial class WorkbookManager
         }
 
         yield return Wait.Until(() => m_palettesInited);
-        for (int i = 0; i < MostSlowFrames && Time.Delta > SlowFrameSeconds; i++)
+        for (int i = 0; i < MostSlowFrames && Time.RealDelta > SlowFrameSeconds; i++)
             yield return Wait.Frame;
 
         MainManager.Instance.OrientationManager.GenerateEvent();

@@ -15,12 +15,10 @@ public readonly record struct GridMetrics(int Columns, Vector2 ItemSize, int Spa
         new(Columns * Pitch.X + Spacing, (count + Columns - 1) / Columns * Pitch.Y + Top);
 
     /// <summary>The tiles in sight, and one more row below them.</summary>
-    /// <remarks>The bottom is reckoned with the row pitch cut to whole units, which can only widen it.</remarks>
     public (int First, int Last) Window(int count, float scrolled, float height)
     {
         int first = (int)MathF.Floor((scrolled - Top) / Pitch.Y) * Columns;
-        float wholePitch = MathF.Max(1, MathF.Truncate(Pitch.Y));
-        int last = ((int)MathF.Ceiling((scrolled - Top + height) / wholePitch) + 1) * Columns - 1;
+        int last = ((int)MathF.Ceiling((scrolled - Top + height) / Pitch.Y) + 1) * Columns - 1;
         return (Math.Clamp(first, 0, count - 1), Math.Clamp(last, 0, count - 1));
     }
 }

@@ -123,7 +123,6 @@ public sealed partial class LibraryTab
         Array.ForEach(Grids, grid => grid.SetTapActive(true));
         categoryListTemp.Object.Active = false;
         OnScrollFinished();
-        categoryList.Object.Active = true;
         if (changed)
         {
             CrossPromoWrapper.ShowCrossPormo("category");

@@ -8,7 +8,6 @@ public sealed class NewContentPlate(SceneObject rectTransfrom, UiGroup canvas) :
 
     private Tween? movement;
     private Tween? fade;
-    private Tween? idle;
     private bool hiding;
     private bool hidingWithDelay;
 
@@ -68,10 +67,13 @@ public sealed class NewContentPlate(SceneObject rectTransfrom, UiGroup canvas) :
             Bob();
     }
 
-    // A hide that has begun plays on, and deactivates the plate at its end.
-    protected override void OnDeactivate() => idle?.Cancel();
+    protected override void OnDeactivate()
+    {
+        if (!hiding)
+            CancelTweens();
+    }
 
-    private void Bob() => idle = movement = Tween
+    private void Bob() => movement = Tween
         .Value(Object, 0, idleOffset, idleDuration, y => rectTransfrom.AnchoredPosition = new Vector2(0, y))
         .Eased(idleAnimationCurve)
         .Then(Bob);

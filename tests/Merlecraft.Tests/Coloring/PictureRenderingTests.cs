@@ -6,6 +6,7 @@ namespace Merlecraft.Tests;
 public class PictureRenderingTests
 {
     private static readonly Color Teal = Color.FromRgb(0x20C8E0);
+    private static readonly Color Orange = Color.FromRgb(0xE05A20);
 
     [Theory]
     [InlineData(250, 130, 7)]
@@ -71,14 +72,7 @@ public class PictureRenderingTests
         using var scenario = new Scenario { StartsApp = false, Surface = Surface.Gpu };
         scenario.Play(app =>
         {
-            // The neighbour is smaller, so it is baked first, and its box covers half of the waiting area's mask.
-            var picture = Show(
-                Mask("1", 10, 20, 200, 100, (x, _) => x < 100), Mask("2", 60, 20, 150, 100, (x, _) => x >= 50));
-            var (waiting, neighbour) = (picture.Layers()[0], picture.Layers()[1]);
-            var quads = picture.Object.Children.Select(child => child.Get<QuadRenderer>()!).ToList();
-            waiting.Set(Teal, new Vector2(30.4f, 61.7f), BrushType.Gradient, fast: false, onLoad: false);
-            neighbour.Set(Color.FromRgb(0xE05A20), new Vector2(90, 40), BrushType.Solid, fast: false, onLoad: false);
-
+            var (picture, quads) = FillTwoAreasOverHalfOfEachOther();
             app.WaitUntil(() => !quads.Any(quad => quad.Enabled));
             Assert.Equal(2, picture.MainImageController.QueueSize);
             using var waves = Render();
@@ -101,13 +95,8 @@ public class PictureRenderingTests
         using var scenario = new Scenario { StartsApp = false, Surface = Surface.Gpu };
         scenario.Play(app =>
         {
-            var orange = Color.FromRgb(0xE05A20);
-            var picture = Show(
-                Mask("1", 10, 20, 200, 100, (x, _) => x < 100), Mask("2", 60, 20, 150, 100, (x, _) => x >= 50));
+            var (picture, quads) = FillTwoAreasOverHalfOfEachOther();
             var (area, neighbour) = (picture.Layers()[0], picture.Layers()[1]);
-            var quads = picture.Object.Children.Select(child => child.Get<QuadRenderer>()!).ToList();
-            area.Set(Teal, new Vector2(30.4f, 61.7f), BrushType.Gradient, fast: false, onLoad: false);
-            neighbour.Set(orange, new Vector2(90, 40), BrushType.Solid, fast: false, onLoad: false);
             app.WaitUntil(() => !quads.Any(quad => quad.Enabled));
 
             // An undo, as the history plays it, over a fill that the canvas holds on the device alone.
@@ -116,13 +105,13 @@ public class PictureRenderingTests
                 Assert.Equal(Color.White, undone.GetPixel(90, 70));
             app.WaitUntil(() => picture.MainImageController.QueueSize == 0);
             using (var baked = Render())
-                Assert.Equal((Color.White, orange), (baked.GetPixel(90, 70), baked.GetPixel(150, 70)));
+                Assert.Equal((Color.White, Orange), (baked.GetPixel(90, 70), baked.GetPixel(150, 70)));
 
             // The neighbour's bake puts back the processor's pixels under the area while a new wave replaces its fill.
             area.Set(Teal, new Vector2(30, 60), BrushType.Solid, fast: false, onLoad: false);
             app.WaitUntil(() => !quads[0].Enabled);
             app.Step();
-            area.Set(orange, new Vector2(30, 60), BrushType.Solid, fast: false, onLoad: false);
+            area.Set(Orange, new Vector2(30, 60), BrushType.Solid, fast: false, onLoad: false);
             neighbour.Set(Teal, new Vector2(90, 40), BrushType.Solid, fast: true, onLoad: false);
             app.Step(5);
             Assert.Equal((true, false), (quads[0].Enabled, quads[1].Enabled));
@@ -131,9 +120,22 @@ public class PictureRenderingTests
             app.WaitUntil(() => picture.MainImageController.QueueSize == 0);
             using var refilled = Render();
 
-            Assert.Equal((orange, Teal), (refilled.GetPixel(90, 70), refilled.GetPixel(150, 70)));
+            Assert.Equal((Orange, Teal), (refilled.GetPixel(90, 70), refilled.GetPixel(150, 70)));
             ImageAssert.Alike(refilled.Bitmap, wave.Bitmap, tolerance: 2, allowedShare: 0.0015);
         });
+    }
+
+    /// <summary>
+    /// Starts a teal gradient wave on an area and an orange one on a smaller neighbour, which is therefore baked first,
+    /// and whose box covers half of the first area's mask.
+    /// </summary>
+    private static (ColoringImage Picture, List<QuadRenderer> Quads) FillTwoAreasOverHalfOfEachOther()
+    {
+        var picture = Show(
+            Mask("1", 10, 20, 200, 100, (x, _) => x < 100), Mask("2", 60, 20, 150, 100, (x, _) => x >= 50));
+        picture.Layers()[0].Set(Teal, new Vector2(30.4f, 61.7f), BrushType.Gradient, fast: false, onLoad: false);
+        picture.Layers()[1].Set(Orange, new Vector2(90, 40), BrushType.Solid, fast: false, onLoad: false);
+        return (picture, [.. picture.Object.Children.Select(child => child.Get<QuadRenderer>()!)]);
     }
 
     [Fact]

@@ -107,6 +107,42 @@ public class ControlPanelTests
     });
 
     [Fact]
+    public void TheToolsButtonIsLitWhileTheToolsPanelIsOutOrComing() => Scenario.Run(app =>
+    {
+        app.OpenPicture();
+        (string Tap, bool Lit)[] steps = [("ToolsButton", true), ("RecentButton", false), ("ToolsButton", true)];
+        foreach (var step in steps)
+        {
+            app.Use(step.Tap);
+            Assert.Equal(step, (step.Tap, IsLit()));
+            Assert.Equal(step.Lit, app.IsWithinReach("Pipette"));
+        }
+
+        // A press does not preview the other state: the button looks pressed until the panel goes.
+        app.Press(app.PointOf("ToolsButton"));
+        app.Step(2);
+        Assert.True(IsLit());
+        app.Release();
+        app.Wait(0.5f);
+        Assert.False(IsLit());
+
+        // The look follows the panel's state, whoever changes it.
+        WorkbookManager.Instance.ToolsButtonClick();
+        app.Step();
+        Assert.True(IsLit());
+
+        // Leaving with the panel out leaves neither it nor the look to the next picture.
+        app.Back();
+        app.OpenPicture();
+        Assert.Equal((false, false), (IsLit(), app.IsWithinReach("Pipette")));
+        app.Use("ToolsButton");
+        Assert.Equal((true, true), (IsLit(), app.IsWithinReach("Pipette")));
+
+        bool IsLit() => Ink(app, "ToolsButton") == Theme.Accent
+            && app.FindAll("ToolsButton/Face")[0].Get<Box>()!.Color == Theme.AccentWash;
+    });
+
+    [Fact]
     public void ATapInLinesModeBringsOutTheToolsAndAHint() => Scenario.Run(app =>
     {
         var point = app.OpenPicture().PointIn(3)!.Value;
@@ -126,6 +162,8 @@ public class ControlPanelTests
         app.Use("ColorMode");
         Assert.False(app.Shows("LinesHint"));
     });
+
+    private static Color Ink(AppDriver app, string button) => app.FindAll($"{button}/Icon")[0].Get<Icon>()!.Color;
 
     private static string Lit(AppDriver app) =>
         string.Join(' ', Tools.Where(tool => app.FindAll($"{tool}/Face")[0].Get<Box>()!.Color.A > 0));

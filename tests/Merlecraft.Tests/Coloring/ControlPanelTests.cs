@@ -107,6 +107,39 @@ public class ControlPanelTests
     });
 
     [Fact]
+    public void UndoAndRedoLookGreyedWhileTheyHaveNothingToDo() => Scenario.Run(app =>
+    {
+        var picture = app.OpenPicture();
+        var (area, point) = (picture.Layers()[3], picture.PointIn(3)!.Value);
+        (string Tap, string Greyed, bool Filled)[] steps =
+        [
+            ("", "Undo Redo", false),
+            ("Area", "Redo", true),
+            ("Undo", "Undo", false),
+            ("Undo", "Undo", false),
+            ("Redo", "Redo", true),
+            ("Undo", "Undo", false),
+            ("Area", "Redo", true),
+            ("Redo", "Redo", true),
+        ];
+        foreach (var step in steps)
+        {
+            if (step.Tap == "Area")
+                app.Tap(point);
+            else if (step.Tap != "")
+                app.Tap(step.Tap);
+            app.Wait(0.5f);
+            Assert.Equal(step, (step.Tap, Greyed(app, History), area.Color == InHand));
+            Assert.All(History.Except(step.Greyed.Split(' ')), button => Assert.Equal(Theme.Ink, Ink(app, button)));
+        }
+
+        // Each opening starts a history of its own.
+        app.Back();
+        app.OpenPicture(work: app.NewestWork());
+        Assert.Equal("Undo Redo", Greyed(app, History));
+    });
+
+    [Fact]
     public void TheToolsButtonIsLitWhileTheToolsPanelIsOutOrComing() => Scenario.Run(app =>
     {
         app.OpenPicture();
@@ -163,11 +196,15 @@ public class ControlPanelTests
         Assert.False(app.Shows("LinesHint"));
     });
 
+    private static readonly string[] History = ["Undo", "Redo"];
+
     private static Color Ink(AppDriver app, string button) => app.FindAll($"{button}/Icon")[0].Get<Icon>()!.Color;
 
     private static string Lit(AppDriver app) =>
         string.Join(' ', Tools.Where(tool => app.FindAll($"{tool}/Face")[0].Get<Box>()!.Color.A > 0));
 
-    private static string Greyed(AppDriver app) =>
-        string.Join(' ', Tools.Where(tool => app.FindAll($"{tool}/Look")[0].Get<UiGroup>()!.Alpha < 1));
+    private static string Greyed(AppDriver app) => Greyed(app, Tools);
+
+    private static string Greyed(AppDriver app, string[] buttons) =>
+        string.Join(' ', buttons.Where(tool => app.FindAll($"{tool}/Look")[0].Get<UiGroup>()!.Alpha < 1));
 }

@@ -27,6 +27,9 @@ public sealed partial class Workbook
         RedrawColorModeButton(Models.CurrentColorModel, false);
         fillModeButton.SetState(IsStateGradient);
         toolsButton.SetState(true);
+
+        // The tools may have been left out with the last picture; the tools button's look follows this state.
+        Modes.ChangeToolsPanelState(ToolsPanelState.Closed);
         recentColorsButton.SetState(true);
         pippetButton.SetState(true);
     }

@@ -68,7 +68,7 @@ public static class WorkbookTemplate
             colors,
             undoButton: PanelButtons.Plain(buttons.Object, "Undo", Icons.Undo, -HistoryButtonX),
             redoButton: PanelButtons.Plain(buttons.Object, "Redo", Icons.Redo, HistoryButtonX),
-            toolsButton: PanelButtons.Switch(buttons.Object, "ToolsButton", Icons.Sliders, -OuterButtonX),
+            toolsButton: PanelButtons.Tools(buttons.Object, "ToolsButton", Icons.Sliders, -OuterButtonX),
             recentColorsButton: recentButton,
             pippetButton: tools.Pipette,
             colorModeButton: tools.ColorMode,

@@ -13,7 +13,7 @@ public sealed class LoginTests
         scenario.Play(app =>
         {
             app.LogIn("Ada Wren");
-            Assert.Equal(("Ada", "Wren"), (Social.Me.FirstName, Social.Me.LastName));
+            Assert.Equal(("Ada Wren", ""), (Social.Me.FirstName, Social.Me.LastName));
             app.WaitUntil(() => Social.Me.Avatar is { Width: 100 });
         });
         Assert.DoesNotContain(
@@ -22,7 +22,7 @@ public sealed class LoginTests
 
         scenario.Play(app =>
         {
-            app.WaitUntil(() => Social.Me.FirstName == "Ada");
+            app.WaitUntil(() => Social.Me.FirstName == "Ada Wren");
             Assert.True(IsBound(app));
             string token = Device.ProtectedStorage.Read("social_token")!;
 
@@ -165,7 +165,7 @@ public sealed class LoginTests
             app.PressKey(Key.Enter);
             app.Type(CommunitySteps.Passphrase);
             app.PressKey(Key.Enter);
-            app.WaitUntil(() => Social.Me.FullName == "Ada Wren");
+            app.WaitUntil(() => Social.Me.FirstName == "Ada Wren");
         });
     }
 

@@ -211,7 +211,7 @@ public class PictureGestureTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheWheelInOverOneCornerAndOutOverTheOtherLeavesThePictureWhereItOpened(bool panned) => Scenario.Run(app =>
+    public void TheWheelInOverOneCornerAndOutOverAnotherBringsThePictureBackToRest(bool panned) => Scenario.Run(app =>
     {
         app.OpenPicture();
         var (rest, corner) = (Camera.Main.Object.LocalPosition, new Vector2(400, 400));

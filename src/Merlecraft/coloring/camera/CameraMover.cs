@@ -83,7 +83,7 @@ public sealed class CameraMover(CameraBounds bounds, ImageLayersManager surface)
         m_mousePrev = TrackedPosition;
     }
 
-    /// <summary>A mouse cannot pan while it zooms as two fingers do, so the zoom goes about what it points at.</summary>
+    /// <summary>A mouse cannot pan while it zooms as two fingers do, so it zooms about what it points at.</summary>
     public void OnScroll(PointerEvent pointer)
     {
         var camera = Camera.Main;
@@ -113,8 +113,8 @@ public sealed class CameraMover(CameraBounds bounds, ImageLayersManager surface)
 
     private void MoveTo(Vector2 wanted)
     {
-        var center = ImageCenter;
-        Camera.Main.Object.LocalPosition = Vector2.Clamp(wanted, bounds.Border.Min + center, bounds.Border.Max + center);
+        var (center, border) = (ImageCenter, bounds.Border);
+        Camera.Main.Object.LocalPosition = Vector2.Clamp(wanted, border.Min + center, border.Max + center);
     }
 
     /// <summary>

@@ -62,11 +62,6 @@ public sealed partial class Workbook
             if (CanShowToolsPopup)
                 OnTutorSecondComplete();
         }
-        else if (!hidden && CanShowToolsPopup && CurrentTip != BubbleType.None)
-        {
-            // The panel rises where the tip about the tools stands, so the tips end here too.
-            OnTutorSecondComplete();
-        }
 
         Models.RecentColorsModel.State = hidden ? RecentColorsState.Closed : RecentColorsState.Opened;
     }

@@ -34,6 +34,10 @@ public sealed class BannersContainer : Component, IDragHandler
 
     public bool IsBusy => animating || beingMoved || mouseDown;
 
+    /// <summary>Whether the mouse rests over the strip, where a click may be about to land.</summary>
+    public bool IsPointedAt => Input.PointerIsInside
+        && Stage.Current.Pointers.Frontmost(Input.PointerPosition)?.GetAbove<BannersContainer>() == this;
+
     private bool animating => animationId is not null;
 
     private float Width => Object.Size.X;

@@ -138,7 +138,10 @@ public sealed partial class GUISystem : Component
         _activeModuleViews.Add(view.ViewKey);
     }
 
-    /// <summary>From the top down, the views that no popup covers: those above the first that does, and that one.</summary>
+    /// <summary>
+    /// From the top down, the views that no popup covers: the popups down to the first that covers, then the
+    /// fullscreen view if none does.
+    /// </summary>
     private IEnumerable<GUIBaseView> Uncovered()
     {
         for (int i = _activeModuleViews.Count - 1; i >= 0; i--)

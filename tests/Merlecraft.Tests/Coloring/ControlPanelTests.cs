@@ -176,6 +176,22 @@ public class ControlPanelTests
     });
 
     [Fact]
+    public void UnderAToastThePanelWorksAndASwatchRecoloursTheLines() => Scenario.Run(app =>
+    {
+        var lines = app.OpenPicture().Border!.Get<IImageLayer>()!;
+        app.Use("ToolsButton", "ColorMode");
+        GUISystemHelper.ShowMessage("Saved");
+        var toast = app.WaitFor("MessagePopup/Bubble").WorldRect;
+        Assert.False(toast.Overlaps(app.WaitFor("Workbook/Tray").WorldRect));
+
+        app.Use("Swatch4");
+        Assert.Equal(WorkbookModel.Instance.CurrentColorModel.Color, lines.Color);
+        app.Use("Undo");
+        Assert.Equal(Color.Black, lines.Color);
+        Assert.True(app.Shows(ViewKeys.MessagePopup));
+    });
+
+    [Fact]
     public void ATapInLinesModeBringsOutTheToolsAndAHint() => Scenario.Run(app =>
     {
         var point = app.OpenPicture().PointIn(3)!.Value;

@@ -130,6 +130,20 @@ public sealed class ShareScreenTests
     });
 
     [Fact]
+    public void AToastLeavesTheButtonsInSightAndInPlay() => Scenario.Run(app =>
+    {
+        app.FinishWork();
+        app.Use("Share/share_save");
+        var toast = app.WaitFor("MessagePopup/Bubble").WorldRect;
+        foreach (string button in new[] { "Share/Row", "Share/share_publish", "Share/share_back_to_menu" })
+            Assert.False(toast.Overlaps(app.WaitFor(button).WorldRect), button);
+
+        app.Use("Share/share_back_to_menu");
+        Assert.True(app.Shows(ViewKeys.MainMenu));
+        Assert.Equal(1, PlayerPrefsWrapper.CompletedImages);
+    });
+
+    [Fact]
     public void AFailedSaveKeepsThePictureOpen() => Scenario.Run(app =>
     {
         app.FinishWork();

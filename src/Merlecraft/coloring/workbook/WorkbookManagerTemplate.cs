@@ -38,6 +38,7 @@ public static class WorkbookManagerTemplate
         {
             ViewKey = ViewKeys.Workbook,
             ViewType = GUISystem.ViewType.fullscreen,
+            ToastShelf = panel.Tray,
             SaveCamera = root.Child("SaveCamera").Add(new Camera()),
             CameraBounds = bounds,
             CameraZoomer = picture.Add(new CameraZoomer(bounds)),

@@ -18,13 +18,13 @@ public sealed class PlainJsonText : JsonConverter<string>
         var json = new StringBuilder(value.Length + 2).Append('"');
         foreach (var rune in value.EnumerateRunes())
         {
-            _ = rune.Value switch
+            json.Append(rune.Value switch
             {
-                '"' or '\\' => json.Append('\\').Append((char)rune.Value),
-                '\n' => json.Append("\\n"),
-                < ' ' => json.Append($"\\u{rune.Value:X4}"),
-                _ => json.Append(rune.ToString()),
-            };
+                '"' or '\\' => $"\\{(char)rune.Value}",
+                '\n' => "\\n",
+                < ' ' => $"\\u{rune.Value:X4}",
+                _ => rune.ToString(),
+            });
         }
 
         writer.WriteRawValue(json.Append('"').ToString());

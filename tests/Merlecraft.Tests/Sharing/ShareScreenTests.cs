@@ -1,3 +1,5 @@
+using System.Reflection;
+using Merlecraft.Desktop;
 using SkiaSharp;
 using static Merlecraft.Tests.SharingSteps;
 
@@ -209,6 +211,20 @@ public sealed class ShareScreenTests
         Assert.Equal([expected], answers);
         Assert.Equal(expected, Directory.Exists(app.Folder.Gallery));
     });
+
+    [Fact]
+    public void OnlyTheSystemToolsAskThePlatformForTheWritePermission()
+    {
+        var code = new LiteralFlow(typeof(MainManager).Assembly, typeof(DesktopApp).Assembly);
+        MethodBase[] asks =
+        [
+            typeof(IPermissions).GetProperty(nameof(IPermissions.CanWriteSharedStorage))!.GetMethod!,
+            typeof(IPermissions).GetMethod(nameof(IPermissions.RequestSharedStorage))!,
+        ];
+
+        var askers = asks.SelectMany(code.Callers).Select(caller => caller.DeclaringType).Distinct();
+        Assert.Equal([typeof(SystemToolsWrapper)], askers);
+    }
 
     private sealed class SlowPermissions(float seconds) : IPermissions
     {

@@ -56,13 +56,14 @@ public sealed class OpeningTests
         Assert.Equal(older, MainMenu.WorkId);
     });
 
+    // Being mobile-only is no reason to spare a picture the interstitial; having a video of its own is.
     [Theory]
-    [InlineData(1, "New", false, false)]
-    [InlineData(2, "New", false, true)]
-    [InlineData(2, "New", true, false)]
-    [InlineData(2, "Continue", true, true)]
-    public void AnInterstitialComesFromTheSecondWorkOnButNotForANewWorkOfAFlaggedPicture(
-        int works, string choice, bool flagged, bool comes)
+    [InlineData(1, "New", false, false, false)]
+    [InlineData(2, "New", false, true, true)]
+    [InlineData(2, "New", true, false, false)]
+    [InlineData(2, "Continue", true, false, true)]
+    public void AnInterstitialComesFromTheSecondWorkOnButNotForANewWorkOfAPictureWithAVideo(
+        int works, string choice, bool video, bool onlyMobile, bool comes)
     {
         using var scenario = new Scenario { IsInterrupted = true };
         scenario.Prepare = () => EngagementSteps.TuneRemotely(
@@ -72,7 +73,7 @@ public sealed class OpeningTests
             app.WaitForLibrary();
             for (int work = 0; work < works; work++)
                 app.SaveWork(Picture, Color.Black);
-            Picture.OnlyMobile = flagged;
+            (Picture.Video, Picture.OnlyMobile) = (video, onlyMobile);
 
             ShowImageManager.Instance.LoadImage(Picture, null, null);
             app.TapText(choice);

@@ -113,6 +113,51 @@ public sealed class OpeningTests
     });
 
     [Fact]
+    public void AWorkWhoseFileCannotBeDeletedKeepsItsTileAndSaysSo() => Scenario.Run(app =>
+    {
+        string id = app.MakeWork();
+        List<string> removed = [];
+        SavedWorksList.EvWorkRemoved += removed.Add;
+        app.Use("MyWorksButton");
+        AtomicFile.Seal(MainManager.SavesPath);
+
+        app.Tap("MyWorks/Tile");
+        app.TapText("Delete");
+        app.Wait(0.5f);
+        app.TapText("Delete");
+        app.WaitForText("couldn’t be deleted");
+
+        Assert.Empty(removed);
+        Assert.Equal([id], Works.Store.GetSaves());
+        Assert.True(app.Shows("MyWorks/Tile"));
+    });
+
+    [Fact]
+    public void AnUnreadableWorkOffersOnlyToBeDeletedAndIsLoggedOnce() => Scenario.Run(app =>
+    {
+        string id = app.MakeWork();
+        string path = SavedWorksList.GetPathToSave(id);
+        File.WriteAllText(path, "damaged");
+        app.Use("MyWorksButton");
+
+        foreach (string answer in new[] { "Cancel", "Delete" })
+        {
+            app.Tap("MyWorks/Tile");
+            app.WaitForText("can’t be opened");
+            Assert.False(app.ShowsText("Continue"));
+            app.TapText(answer);
+            app.Wait(0.5f);
+        }
+
+        app.TapText("Delete");
+        app.WaitUntilGone("MyWorks/Tile");
+
+        Assert.False(File.Exists(path));
+        Assert.Equal(0, Works.Store.TotalImages);
+        Assert.Single(app.Logged, entry => entry.Message.Contains(path, StringComparison.Ordinal));
+    });
+
+    [Fact]
     public void ContinuingAnUnreadableWorkEndsTheRequestAndSaysSo() => Scenario.Run(app =>
     {
         string id = app.MakeWork();

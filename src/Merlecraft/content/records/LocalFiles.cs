@@ -15,7 +15,7 @@ public static class LocalFiles
     public static bool KeepBytes(string path, byte[] bytes) =>
         Try(path, () => AtomicFile.Write(InExistingFolder(path), bytes));
 
-    /// <summary>Deletes a file, unless its folder is sealed: a sealed folder is changed by nothing but its emptying.</summary>
+    /// <summary>Deletes a file, unless its folder is sealed: only its emptying changes a sealed folder.</summary>
     /// <returns>Whether the file is gone.</returns>
     public static bool Delete(string path) => !File.Exists(path) || Try(path, () =>
     {

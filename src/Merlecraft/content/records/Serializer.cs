@@ -30,7 +30,8 @@ public static class Serializer
 
     /// <summary>The record in a file, or null when the file is absent or unreadable; the latter is logged.</summary>
     public static T? TryLoadFromFile<T>(string fileName)
-        where T : class => TryLoadFromFile<T>(fileName, error => Log.Warning($"Cannot read {fileName}: {error.Message}"));
+        where T : class =>
+        TryLoadFromFile<T>(fileName, error => Log.Warning($"Cannot read {fileName}: {error.Message}"));
 
     /// <summary>The record in a file, or null when the file is absent or unreadable.</summary>
     /// <param name="unreadable">Told why a file that is there cannot be read.</param>

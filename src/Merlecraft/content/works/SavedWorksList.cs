@@ -30,7 +30,7 @@ public sealed partial class SavedWorksList
         : throw new ArgumentException($"\"{id}\" cannot be the id of a work.", nameof(id));
 
     /// <summary>The work in a file; null when the file is missing or unreadable.</summary>
-    /// <remarks>Grids, taps and rescans read the same works again and again: an unreadable one is logged once.</remarks>
+    /// <remarks>Grids, taps and rescans read the same works over and over; an unreadable one is logged once.</remarks>
     public SavedWorkData? Load(string path) => Serializer.TryLoadFromFile<SavedWorkData>(path, error =>
     {
         if (unreadableFiles.Add(path))

@@ -73,8 +73,11 @@ public sealed partial class DesktopSocialNetwork
     {
         float giveUpAt = Time.RealElapsed + TimeoutSeconds;
         var client = DataManager.Instance;
-        yield return Wait.While(
-            () => client.Password == "" && InternetConnection.IsAvailable && Time.RealElapsed < giveUpAt);
+
+        // Only an account request under way is worth the wait: a refused one would be refused again at once.
+        int refusals = PlayerPrefsWrapper.AccountRefusals;
+        yield return Wait.While(() => client.Password == "" && PlayerPrefsWrapper.AccountRefusals == refusals
+            && InternetConnection.IsAvailable && Time.RealElapsed < giveUpAt);
         yield return Wait.While(() => isSending);
         if (!InternetConnection.IsAvailable || client.Password == "")
             yield break;

@@ -43,9 +43,9 @@ public static class LoginModalTemplate
         AddStop(modal, cancel, modal.Cancel, Theme.Accent);
         var (label, spinner) = (submit.Object.AllBelow<Label>().Single().Object, Spinner(submit));
         string connecting = LocalizationManager.Instance.GetString("login_connecting");
+        // The button keeps its colour, so that the spinner stands out; the dialog takes no second try meanwhile.
         modal.ShowWaiting = waiting =>
         {
-            submit.Interactable = !waiting;
             (label.Active, spinner.Active) = (!waiting, waiting);
             if (waiting)
                 (reason.Text, reason.Color) = (connecting, Theme.Muted);

@@ -181,6 +181,29 @@ public sealed class ShareScreenTests
     });
 
     [Fact]
+    public void AFailedPublishSaysSoAndIsTriedAgainOnlyByTheUser() => Scenario.Run(app =>
+    {
+        app.FinishWork();
+        var server = app.SwitchToScriptedServer();
+        FakeSocialNetwork.SignIn();
+        bool accepts = false;
+        server.Script = asked => accepts && IsPublish(asked) ? """{"success": true}""" : Reply.NotFound;
+
+        app.Tap("Share/share_publish");
+        app.WaitForText(Failure);
+        app.Wait(2);
+        Assert.Equal(("share", 1), (Page, server.Requests.Count(IsPublish)));
+
+        accepts = true;
+        app.Tap("Share/share_publish");
+        app.WaitUntilGone(ViewKeys.Share);
+        app.Settle();
+        Assert.Equal(2, server.Requests.Count(IsPublish));
+
+        static bool IsPublish(Heard asked) => asked.Has("controller=inspiration") && asked.Has("action=save");
+    });
+
+    [Fact]
     public void ALateAnswerToPublishingLeavesTheNextShowingAlone() => Scenario.Run(app =>
     {
         app.LogIn("Ada");

@@ -159,6 +159,16 @@ public class ControlPanelTests
         app.Wait(0.5f);
         Assert.False(IsLit());
 
+        // With the panel put away a press lights the button, and a press that slides off puts the light out again.
+        var point = app.PointOf("ToolsButton");
+        app.Press(point);
+        app.Step(2);
+        Assert.True(IsLit());
+        app.MoveTo(point + new Vector2(0, 300), 0.1f);
+        app.Release();
+        app.Wait(0.5f);
+        Assert.Equal((false, false), (IsLit(), app.IsWithinReach("Pipette")));
+
         // The look follows the panel's state, whoever changes it.
         WorkbookManager.Instance.ToolsButtonClick();
         app.Step();

@@ -2,13 +2,16 @@ namespace Merlecraft.Engine.Tests;
 
 public class LabelTests
 {
+    // The last two keep a character whole where its first part alone would fit: two pictures with a joiner between
+    // them, which are one character whether or not the font has a picture for the pair, and a letter with its vowel sign.
     [Theory]
     [InlineData("Ada Wren", "Ada Wren", 0, "Ada Wren")]
     [InlineData("Ada Wren", "Ada W\u2026", 0, "Ada W\u2026")]
     [InlineData("Ada Wren", "Ada \u2026", 0, "Ada\u2026")]
     [InlineData("Ada Wren", "Ada We", 28, "Ada Wren")]
     [InlineData("Ada Wren Lovelace", "Ada Wren", 28, "Ada Wren L\u2026")]
-    [InlineData("ab\U0001F469\u200D\U0001F3A8cd", "ab\U0001F469", 0, "ab\u2026")]
+    [InlineData("ab\U0001F431\u200D\U0001F355cd", "ab\U0001F431\u2026", 0, "ab\u2026")]
+    [InlineData("ab\u0915\u093Fcd", "ab\u0915\u2026", 0, "ab\u2026")]
     public void TextThatCannotShrinkToFitEndsInAnEllipsis(string text, string asWideAs, int minSize, string shown)
     {
         using var scene = new StageFixture();

@@ -9,22 +9,35 @@ public sealed class SessionBusNotifier : INotifier
 {
     private const string Service = "org.freedesktop.Notifications";
     private const string ObjectPath = "/org/freedesktop/Notifications";
+    private const string ClickOnTheNotification = "default";
     private const int UsualTimeout = -1;
 
-    private readonly ConcurrentQueue<uint> shown = new();
+    private static readonly string[] Actions = [ClickOnTheNotification, ""];
+
+    private readonly ConcurrentDictionary<uint, Reminder> shown = new();
+    private readonly Lazy<Task> listening;
+
+    public SessionBusNotifier() => listening = new(ListenForClicks);
+
+    public event Action<Reminder>? Clicked;
 
     // Some desktops drop a notification when its sender leaves the bus, so the shared connection is used.
     private static DBusConnection Bus => DBusConnection.Session;
 
-    public void Show(Reminder reminder) => InBackground(async () => shown.Enqueue(
-        await Bus.CallMethodAsync(Notify(reminder), static (reply, _) => reply.GetBodyReader().ReadUInt32())));
+    public void Show(Reminder reminder) => InBackground(async () =>
+    {
+        // A click that came before the watch would be lost.
+        await listening.Value;
+        shown[await Bus.CallMethodAsync(Notify(reminder), static (reply, _) => reply.GetBodyReader().ReadUInt32())] =
+            reminder;
+    });
 
     public void Clear()
     {
-        while (shown.TryDequeue(out uint id))
+        foreach (uint id in shown.Keys)
         {
-            uint closing = id;
-            InBackground(() => Bus.CallMethodAsync(Close(closing)));
+            if (shown.TryRemove(id, out _))
+                InBackground(() => Bus.CallMethodAsync(Close(id)));
         }
     }
 
@@ -37,7 +50,7 @@ public sealed class SessionBusNotifier : INotifier
         writer.WriteString("applications-graphics");
         writer.WriteString(reminder.Title);
         writer.WriteString(SecurityElement.Escape(reminder.Text));
-        writer.WriteArray(Array.Empty<string>());
+        writer.WriteArray(Actions);
         writer.WriteDictionary(new Dictionary<string, VariantValue> { ["suppress-sound"] = !reminder.Sound });
         writer.WriteInt32(UsualTimeout);
         return writer.CreateMessage();
@@ -56,4 +69,21 @@ public sealed class SessionBusNotifier : INotifier
         CancellationToken.None,
         TaskContinuationOptions.OnlyOnFaulted,
         TaskScheduler.Default);
+
+    private async Task ListenForClicks()
+    {
+        MessageValueReader<(uint Id, string Action)> read = static (message, _) =>
+        {
+            var body = message.GetBodyReader();
+            return (body.ReadUInt32(), body.ReadString());
+        };
+        Action<Notification<(uint Id, string Action)>> invoked = signal =>
+        {
+            if (signal is { HasValue: true, Value: var click } && click.Action == ClickOnTheNotification
+                && shown.TryRemove(click.Id, out var one))
+                Clicked?.Invoke(one);
+        };
+        await Bus.WatchSignalAsync(
+            null, ObjectPath, Service, "ActionInvoked", read, invoked, ObserverFlags.None, false, null);
+    }
 }

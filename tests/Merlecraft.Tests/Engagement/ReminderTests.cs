@@ -46,6 +46,30 @@ public sealed class ReminderTests
             Reminders.Single(entry => entry.Text == LocalizationManager.Instance.GetString(key)).DelayMilliseconds);
     }
 
+    [Theory]
+    [InlineData(Surface.Headless)]
+    [InlineData(Surface.RealWindow)]
+    public void AClickOnAReminderBringsTheWindowBackAndHandsTheAppItsLink(Surface surface)
+    {
+        Assert.SkipUnless(surface == Surface.Headless || VirtualDisplay.IsSupported, "Needs Xvfb.");
+        using var scenario = new Scenario { Surface = surface };
+        scenario.Play(app =>
+        {
+            app.WaitUntilStarted();
+            app.Pause();
+            Assert.All(Reminders, one => Assert.Equal("merlecraft://main?from_image_local=true", one.Url));
+            var reminder = Reminders[0];
+            ((INotifier)app.System).Show(reminder);
+            Assert.False(app.HasLogged("EnterFromLocalNotification"));
+
+            app.System.Click(reminder);
+            app.WaitUntil(() => app.Stage is { IsPaused: false, HasFocus: true });
+            app.WaitUntil(() => app.HasLogged("EnterFromLocalNotification"));
+            Assert.Empty(Reminders);
+            Assert.Empty(app.System.Notifications);
+        });
+    }
+
     [Fact]
     public void AReminderShowsOnceWhenItIsDueUnlessItWasCancelled()
     {

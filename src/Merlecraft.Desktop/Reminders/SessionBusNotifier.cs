@@ -5,7 +5,11 @@ using Tmds.DBus.Protocol;
 namespace Merlecraft.Desktop;
 
 /// <summary>Shows notifications through the notification service of a Linux desktop's session bus.</summary>
-public sealed class SessionBusNotifier : INotifier
+/// <param name="bus">
+/// The bus, or null for the session bus. Some desktops drop a notification when its sender leaves the bus, so the
+/// shared connection to the session bus is used.
+/// </param>
+public sealed class SessionBusNotifier(DBusConnection? bus = null) : INotifier
 {
     private const string Service = "org.freedesktop.Notifications";
     private const string ObjectPath = "/org/freedesktop/Notifications";
@@ -15,19 +19,16 @@ public sealed class SessionBusNotifier : INotifier
     private static readonly string[] Actions = [ClickOnTheNotification, ""];
 
     private readonly ConcurrentDictionary<uint, Reminder> shown = new();
-    private readonly Lazy<Task> listening;
-
-    public SessionBusNotifier() => listening = new(ListenForClicks);
+    private Task? listening;
 
     public event Action<Reminder>? Clicked;
 
-    // Some desktops drop a notification when its sender leaves the bus, so the shared connection is used.
-    private static DBusConnection Bus => DBusConnection.Session;
+    private DBusConnection Bus => bus ?? DBusConnection.Session;
 
     public void Show(Reminder reminder) => InBackground(async () =>
     {
         // A click that came before the watch would be lost.
-        await listening.Value;
+        await LazyInitializer.EnsureInitialized(ref listening, ListenForClicks);
         shown[await Bus.CallMethodAsync(Notify(reminder), static (reply, _) => reply.GetBodyReader().ReadUInt32())] =
             reminder;
     });
@@ -41,7 +42,7 @@ public sealed class SessionBusNotifier : INotifier
         }
     }
 
-    private static MessageBuffer Notify(Reminder reminder)
+    private MessageBuffer Notify(Reminder reminder)
     {
         using var writer = Bus.GetMessageWriter();
         writer.WriteMethodCallHeader(Service, ObjectPath, Service, "Notify", "susssasa{sv}i");
@@ -56,7 +57,7 @@ public sealed class SessionBusNotifier : INotifier
         return writer.CreateMessage();
     }
 
-    private static MessageBuffer Close(uint id)
+    private MessageBuffer Close(uint id)
     {
         using var writer = Bus.GetMessageWriter();
         writer.WriteMethodCallHeader(Service, ObjectPath, Service, "CloseNotification", "u");
@@ -80,7 +81,7 @@ public sealed class SessionBusNotifier : INotifier
         Action<Notification<(uint Id, string Action)>> invoked = signal =>
         {
             if (signal is { HasValue: true, Value: var click } && click.Action == ClickOnTheNotification
-                && shown.TryRemove(click.Id, out var one))
+                && shown.TryGetValue(click.Id, out var one))
                 Clicked?.Invoke(one);
         };
         await Bus.WatchSignalAsync(

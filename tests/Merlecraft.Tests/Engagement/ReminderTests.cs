@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Merlecraft.Desktop;
 using Microsoft.Extensions.Time.Testing;
 using static Merlecraft.Tests.EngagementSteps;
@@ -68,6 +69,55 @@ public sealed class ReminderTests
             Assert.Empty(Reminders);
             Assert.Empty(app.System.Notifications);
         });
+    }
+
+    [Fact]
+    public void TheSessionBusReportsAClickOnANotificationButNotOnAnotherButton()
+    {
+        Assert.SkipUnless(NotificationService.IsSupported, "Needs a session bus.");
+        using var service = new NotificationService();
+        using var bus = service.Connect();
+        var notifier = new SessionBusNotifier(bus);
+        ConcurrentQueue<string> clicked = [];
+        notifier.Clicked += reminder => clicked.Enqueue(reminder.Title);
+        notifier.Show(new Reminder(1, 0, "First", "a"));
+        notifier.Show(new Reminder(2, 0, "Second", "b"));
+        WaitUntil(() => service.Shown.Count == 2);
+        Assert.All(service.Shown.Values, shown => Assert.Equal("default", shown.Actions[0]));
+        uint first = IdOf("First"), second = IdOf("Second");
+
+        // Clicks are sent until one is reported, since the notifier hears of an id a moment after the service shows it.
+        // The service's signals keep their order, so the clicks before the reported one have been looked at too.
+        ClickUntilReported(() =>
+        {
+            service.Click(first, "other");
+            service.Click(first + second);
+            service.Click(second);
+        });
+        notifier.Clear();
+        WaitUntil(() => service.Shown.IsEmpty);
+
+        service.Click(second);
+        notifier.Show(new Reminder(3, 0, "Third", "c"));
+        WaitUntil(() => !service.Shown.IsEmpty);
+        ClickUntilReported(() => service.Click(service.Shown.Keys.Single()));
+        Assert.Equal(["Second", "Third"], clicked.Distinct());
+
+        uint IdOf(string title) => service.Shown.Single(shown => shown.Value.Title == title).Key;
+
+        static void WaitUntil(Func<bool> condition) =>
+            Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10)));
+
+        void ClickUntilReported(Action click)
+        {
+            int before = clicked.Count;
+            WaitUntil(() =>
+            {
+                click();
+                Thread.Sleep(10);
+                return clicked.Count > before;
+            });
+        }
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed class SessionBusNotifier(DBusConnection? bus = null) : INotifier
     private static readonly string[] Actions = [ClickOnTheNotification, ""];
 
     private readonly ConcurrentDictionary<uint, Reminder> shown = new();
+    private readonly Lock gate = new();
     private Task? listening;
 
     public event Action<Reminder>? Clicked;
@@ -28,7 +29,7 @@ public sealed class SessionBusNotifier(DBusConnection? bus = null) : INotifier
     public void Show(Reminder reminder) => InBackground(async () =>
     {
         // A click that came before the watch would be lost.
-        await LazyInitializer.EnsureInitialized(ref listening, ListenForClicks);
+        await Listening();
         shown[await Bus.CallMethodAsync(Notify(reminder), static (reply, _) => reply.GetBodyReader().ReadUInt32())] =
             reminder;
     });
@@ -70,6 +71,13 @@ public sealed class SessionBusNotifier(DBusConnection? bus = null) : INotifier
         CancellationToken.None,
         TaskContinuationOptions.OnlyOnFaulted,
         TaskScheduler.Default);
+
+    // Once for all notifications: each watch would report every click.
+    private Task Listening()
+    {
+        lock (gate)
+            return listening ??= ListenForClicks();
+    }
 
     private async Task ListenForClicks()
     {

@@ -13,7 +13,7 @@ public sealed class ScriptNotifier : INotifier
         app.displayNotification(variable('REMINDER_TEXT'), { withTitle: variable('REMINDER_TITLE') });
         """;
 
-    // Only here can the script tell of a click, which it does with a line of its own; the tip needs its events pumped.
+    // Only this script can tell of a click, which it does with a line of its own. The tip needs its events pumped.
     private const string WindowsScript = """
         Add-Type -AssemblyName System.Windows.Forms
         $tray = New-Object Windows.Forms.NotifyIcon -Property @{ Icon = [Drawing.SystemIcons]::Information }

@@ -84,19 +84,19 @@ public sealed class InstanceDoor : IDisposable
 
     private async Task Answer(Socket door, Func<string?, Task> arrived)
     {
-        while (!closing.IsCancellationRequested)
+        try
         {
-            try
+            while (true)
             {
                 var visitor = await door.AcceptAsync(closing.Token);
                 _ = Task.Run(() => Serve(visitor, arrived));
             }
-            catch (Exception failure) when (failure is SocketException or OperationCanceledException
-                or ObjectDisposedException)
-            {
-                if (!closing.IsCancellationRequested)
-                    Log.Warning($"A second start could not reach this one: {failure.Message}");
-            }
+        }
+        catch (Exception failure) when (failure is SocketException or OperationCanceledException
+            or ObjectDisposedException)
+        {
+            if (!closing.IsCancellationRequested)
+                Log.Warning($"A second start will not reach this one any more: {failure.Message}");
         }
     }
 
@@ -107,7 +107,7 @@ public sealed class InstanceDoor : IDisposable
         patience.CancelAfter(Patience);
         try
         {
-            var received = new MemoryStream();
+            using var received = new MemoryStream();
             var buffer = new byte[4096];
             for (int count; (count = await stream.ReadAsync(buffer, patience.Token)) > 0;)
             {

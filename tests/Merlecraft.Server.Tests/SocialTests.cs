@@ -89,7 +89,7 @@ public class SocialTests
         var me = await ann.ProfileAsync($"me{Fields}");
 
         Assert.Equal(
-            (ann.PersonId, "Ann", "van Lee"),
+            (ann.PersonId, "Ann van Lee", ""),
             ((string)me.Json["id"]!, (string)me.Json["first_name"]!, (string)me.Json["last_name"]!));
         Assert.Equal(me.Text, (await bob.ProfileAsync($"{ann.PersonId}{Fields}")).Text);
         Assert.Equal(HttpStatusCode.NotFound, (await bob.ProfileAsync("999")).Status);

@@ -59,8 +59,9 @@ public sealed class ColoringBenchmark : Benchmark
             });
 
             using var preview = screen.GetSnapshot(4000, 4000, 800, 100, null)!;
-            jpeg = Samples.Time(15, () => preview.EncodeJpeg(100)).Median();
-            save = Samples.Time(15, () => screen.SaveWork(force: true)).Median();
+            var (jpegs, saves) =
+                Samples.TimeByTurns(15, () => preview.EncodeJpeg(100), () => screen.SaveWork(force: true));
+            (jpeg, save) = (jpegs.Median(), saves.Median());
         });
 
         yield return Row.AtMost("pointer-up to a started wave, worst area", tap, Yardsticks.Copy, "ms", "1 copy");
@@ -72,9 +73,14 @@ public sealed class ColoringBenchmark : Benchmark
         yield return Row.AtMost("a save", save, 3 * jpeg, "ms", "3 × its JPEG");
     }
 
+    /// <summary>Each kind of frame against the bare scene, drawn by turns with it in a process of its own.</summary>
     private static IEnumerable<Row> MeasureFrames()
     {
-        List<Frame> panning = [], zooming = [], filling = [];
+        const int Kinds = 3, Blocks = 10, BareFramesPerBlock = 20;
+        using var baton = new TemporaryFolder();
+        var relay = new Relay(baton.Path, 2, Kinds * Blocks);
+        using var bareRun = new BareRun(relay, 0, BareFramesPerBlock);
+        List<Frame> filling = [], zooming = [], panning = [];
         using var scenario = new Scenario { Surface = Surface.Gpu };
         scenario.Play(app =>
         {
@@ -82,22 +88,36 @@ public sealed class ColoringBenchmark : Benchmark
             app.Settle();
             var (middle, sway) = (Center, new Vector2(150, 80));
             var points = Enumerable.Range(0, 40).Select(i => picture.PointIn(i * 37)).OfType<Vector2>().ToList();
-            filling = app.Record(() => points.ForEach(point =>
+            int perBlock = (points.Count + Blocks - 1) / Blocks;
+            Repeat(Blocks, block => InTurn(filling, null, () =>
             {
-                app.Tap(point);
-                app.Step(6);
+                foreach (var point in points.Skip(block * perBlock).Take(perBlock))
+                {
+                    app.Tap(point);
+                    app.Step(6);
+                }
             }));
-            app.Settle();
-            zooming = app.Record(() => Repeat(300, i => app.Wheel(middle, i / 11 % 2 == 0 ? 1 : -1)));
-            app.Wheel(middle, 4);
-            panning = app.Record(() => Repeat(10, i => app.Drag(middle, middle + (i % 2 == 0 ? sway : -sway), 0.5f)));
-        });
+            Repeat(Blocks, block => InTurn(zooming, block == 0 ? () => app.Settle() : null, () =>
+                Repeat(30, i => app.Wheel(middle, (block * 30 + i) / 11 % 2 == 0 ? 1 : -1))));
+            Repeat(Blocks, block => InTurn(panning, block == 0 ? () => app.Wheel(middle, 4) : null, () =>
+                app.Drag(middle, middle + (block % 2 == 0 ? sway : -sway), 0.5f)));
 
-        foreach (var (what, frames) in new[] { ("panning", panning), ("zooming", zooming), ("filling", filling) })
+            // What comes between the kinds is done in a turn too, so that it does not weigh on the bare scene.
+            void InTurn(List<Frame> frames, Action? first, Action steps) => relay.Run(1, () =>
+            {
+                first?.Invoke();
+                frames.AddRange(app.Record(steps));
+            });
+        });
+        var bare = bareRun.Finish();
+
+        // Each kind is held against the bare scene's blocks that took turns with its own, in the order measured.
+        var kinds = new[] { ("panning", panning, 2), ("zooming", zooming, 1), ("filling", filling, 0) };
+        foreach (var (kind, frames, order) in kinds)
         {
-            double limit = 2 * Yardsticks.BareFrame;
-            yield return Row.AtMost($"median frame, {what}", frames.Drawn().Median(), limit, "ms", "2 × bare scene");
-            yield return Row.Under($"99th percentile, {what}", frames.Drawn().Percentile(99), 16, "ms");
+            double limit = 2 * bare.Skip(order * Blocks).Take(Blocks).SelectMany(block => block).Median();
+            yield return Row.AtMost($"median frame, {kind}", frames.Drawn().Median(), limit, "ms", "2 × bare scene");
+            yield return Row.Under($"99th percentile, {kind}", frames.Drawn().Percentile(99), 16, "ms");
         }
     }
 

@@ -13,27 +13,43 @@ public sealed partial class MenuBenchmark : Benchmark
 
     private static readonly string Library = Path.Combine(AppContext.BaseDirectory, "library");
 
+    private static readonly bool[] Onwards = [true, true, true, false, false, false, true, true, true];
+
+    /// <summary>
+    /// The two catalogues are flung by turns with each other and with the bare scene, a drag each, so that a change in
+    /// the machine's load falls on all three alike.
+    /// </summary>
     public override IEnumerable<Row> Measure()
     {
+        const int BareFramesPerDrag = 30;
         List<Frame> shipped = [], huge = [];
-        using (var scenario = new Scenario { Surface = Surface.Gpu })
-            scenario.Play(app => shipped = Fling(app));
+        List<double> memory = [];
+        List<double[]> bare;
+        using var baton = new TemporaryFolder();
+        var relay = new Relay(baton.Path, 3, Onwards.Length);
+        using (var server = ServerOfManyPictures())
+        using (var shippedScenario = new Scenario { Surface = Surface.Gpu })
+        using (var hugeScenario = new Scenario { Surface = Surface.Gpu, Server = server.Address })
+        using (var bareRun = new BareRun(relay, 0, BareFramesPerDrag))
+        using (var shippedRun = shippedScenario.Start(app => shipped = Fling(app, relay, 1)))
+        using (var hugeRun = hugeScenario.Start(app =>
+        {
+            huge = Fling(app, relay, 2);
+            memory = ScrollThrough(app);
+        }))
+        {
+            // Each run brings back every variable that its lambda shares with the other, so each result is taken as
+            // soon as its own run has ended.
+            shippedRun.Finish();
+            var shippedFrames = shipped;
+            hugeRun.Finish();
+            (shipped, bare) = (shippedFrames, bareRun.Finish());
+        }
 
-        double median = shipped.Drawn().Median();
-        yield return Row.AtMost("fling: median frame", median, 2 * Yardsticks.BareFrame, "ms", "2 × bare scene");
+        double median = shipped.Drawn().Median(), bareMedian = bare.SelectMany(block => block).Median();
+        yield return Row.AtMost("fling: median frame", median, 2 * bareMedian, "ms", "2 × bare scene");
         yield return Row.Under("fling: 99th percentile", shipped.Drawn().Percentile(99), 16, "ms");
         yield return Row.Note("fling: allocation per frame", shipped.Average(frame => frame.AllocatedBytes), "B");
-
-        List<double> memory = [];
-        using (var server = ServerOfManyPictures())
-        using (var scenario = new Scenario { Surface = Surface.Gpu, Server = server.Address })
-        {
-            scenario.Play(app =>
-            {
-                huge = Fling(app);
-                memory = ScrollThrough(app);
-            });
-        }
 
         double hugeMedian = huge.Drawn().Median();
         yield return Row.AtMost("10,000 pictures: median frame", hugeMedian, 1.2 * median, "ms", "1.2 × shipped");
@@ -43,19 +59,23 @@ public sealed partial class MenuBenchmark : Benchmark
         yield return Row.AtMost("500 works: longest frame of the opening", OpenManyWorks().Max(), 50, "ms");
     }
 
-    private static List<Frame> Fling(AppDriver app)
+    /// <summary>Flings the library to and fro, a drag at each of the runner's turns in the relay.</summary>
+    private static List<Frame> Fling(AppDriver app, Relay relay, int runner)
     {
         var grid = app.WaitForLibrary().ShownGrid;
         app.WaitForPreviews();
         Vector2 low = new(300, 500), high = new(300, 1200);
-        return app.Record(() =>
+        List<Frame> frames = [];
+        foreach (bool onwards in Onwards)
         {
-            foreach (bool onwards in new[] { true, true, true, false, false, false, true, true, true })
+            relay.Run(runner, () => frames.AddRange(app.Record(() =>
             {
                 app.Drag(onwards ? low : high, onwards ? high : low, seconds: 0.12f);
                 app.WaitUntil(() => !grid.Scrolling);
-            }
-        });
+            })));
+        }
+
+        return frames;
     }
 
     /// <summary>The resident memory at even stops from the top to the end, each with its previews loaded.</summary>

@@ -9,7 +9,9 @@ internal static class BareScene
     private const int CanvasSize = 2000;
     private const int LineArtSize = 4000;
 
-    public static double[] TimeFrames(int count)
+    /// <summary>The milliseconds of each frame, after one to warm up, in blocks that run one at a time.</summary>
+    /// <param name="inTurn">Runs a block when its time has come, such as at a turn in a <see cref="Relay"/>.</param>
+    public static List<double[]> TimeFrames(int blocks, int frames, Action<Action> inTurn)
     {
         using var window = new SdlWindow("Bare scene", new Vector2(1080, 1920));
         using var colors = DrawRings(CanvasSize, SKColorType.Rgba8888, window.Gpu);
@@ -17,7 +19,13 @@ internal static class BareScene
         using var ink = new SKPaint { Color = SKColors.Black };
 
         int frame = 0;
-        return Samples.Time(count, () =>
+        Samples.Time(Draw);
+        List<double[]> timed = [];
+        for (int block = 0; block < blocks; block++)
+            inTurn(() => timed.Add([.. Enumerable.Range(0, frames).Select(_ => Samples.Time(Draw))]));
+        return timed;
+
+        void Draw()
         {
             while (window.TryNextEvent(out _))
             {
@@ -31,7 +39,7 @@ internal static class BareScene
             canvas.DrawImage(colors, area, new SKSamplingOptions(SKFilterMode.Linear));
             canvas.DrawImage(lines, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), ink);
             window.Present();
-        });
+        }
     }
 
     private static SKImage DrawRings(int size, SKColorType type, GRContext gpu)

@@ -18,6 +18,18 @@ public static class Samples
         return [.. Enumerable.Range(0, count).Select(_ => Time(action))];
     }
 
+    /// <summary>
+    /// The milliseconds of each of several calls of two actions, taken by turns after one call of each to warm up, so
+    /// that a change in the machine's load falls on both alike.
+    /// </summary>
+    public static (double[] First, double[] Second) TimeByTurns(int count, Action first, Action second)
+    {
+        first();
+        second();
+        var times = Enumerable.Range(0, count).Select(_ => (Time(first), Time(second))).ToList();
+        return ([.. times.Select(time => time.Item1)], [.. times.Select(time => time.Item2)]);
+    }
+
     /// <summary>The managed bytes that one call allocates on this thread.</summary>
     public static long Allocated(Action action)
     {

@@ -23,7 +23,9 @@ public static class Yardsticks
     {
         using var display = new VirtualDisplay();
         double median = 0;
-        Isolated.Run(() => median = BareScene.TimeFrames(300).Median(), display.Address.Variables());
+        Isolated.Run(
+            () => median = BareScene.TimeFrames(1, 300, block => block()).SelectMany(frames => frames).Median(),
+            display.Address.Variables());
         return median;
     }
 }

@@ -68,13 +68,34 @@ public sealed partial class DesktopSocialNetwork
         }
     }
 
+    /// <summary>
+    /// Waits for the device account only while it may still come, for a refused request would be refused again at
+    /// once. A server that failed earlier refuses until a test has found it back, so the account is asked for once more
+    /// after that test.
+    /// </summary>
+    private static IEnumerator<Wait> AwaitAccount(Func<bool> mayWait)
+    {
+        var client = DataManager.Instance;
+        int refusals = PlayerPrefsWrapper.AccountRefusals;
+        yield return Wait.While(() => IsAccountUnderWay(refusals) && mayWait());
+        if (PlayerPrefsWrapper.AccountRefusals == refusals || !client.IsTestingServer)
+            yield break;
+
+        yield return Wait.While(() => client.IsTestingServer && mayWait());
+        refusals = PlayerPrefsWrapper.AccountRefusals;
+        yield return Wait.While(() => IsAccountUnderWay(refusals) && mayWait());
+    }
+
+    /// <summary>Reading the password asks for an account when there is none and no request is under way.</summary>
+    private static bool IsAccountUnderWay(int refusalsBefore) =>
+        DataManager.Instance.Password == "" && PlayerPrefsWrapper.AccountRefusals == refusalsBefore;
+
     /// <summary>One request at a time, or a slow logout could end the session of the login after it.</summary>
     private IEnumerator<Wait> Send(string action, (string Name, string Value)[] fields, Action<SessionAnswer> answered)
     {
         float giveUpAt = Time.RealElapsed + TimeoutSeconds;
         var client = DataManager.Instance;
-        yield return Wait.While(
-            () => client.Password == "" && InternetConnection.IsAvailable && Time.RealElapsed < giveUpAt);
+        yield return Wait.For(AwaitAccount(() => InternetConnection.IsAvailable && Time.RealElapsed < giveUpAt));
         yield return Wait.While(() => isSending);
         if (!InternetConnection.IsAvailable || client.Password == "")
             yield break;

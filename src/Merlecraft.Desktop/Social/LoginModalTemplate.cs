@@ -10,6 +10,7 @@ public static class LoginModalTemplate
     private const float CaptionGap = 12;
     private const float ButtonGap = 24;
     private const float FocusRing = 6;
+    private const float SpinnerSize = 44;
 
     /// <summary>Two lines, which stay free so that the buttons do not jump when a reason shows.</summary>
     private const float ReasonHeight = 84;
@@ -28,7 +29,7 @@ public static class LoginModalTemplate
 
         var reason = card.Child("Reason").With(new LayoutHint { MinHeight = ReasonHeight })
             .Add(new Label { Font = Font.Medium, FontSize = Theme.CaptionSize, Color = Theme.Danger });
-        modal.ShowReason = text => reason.Text = text;
+        modal.ShowReason = text => (reason.Text, reason.Color) = (text, Theme.Danger);
 
         var row = card.Child("Buttons").With(new StackLayout(Axis.Horizontal)
         {
@@ -40,9 +41,22 @@ public static class LoginModalTemplate
         var submit = row.PillButton("login_submit", modal.Submit);
         AddStop(modal, submit, modal.Submit, Theme.Ink);
         AddStop(modal, cancel, modal.Cancel, Theme.Accent);
-        modal.ShowWaiting = waiting => submit.Interactable = !waiting;
+        var (label, spinner) = (submit.Object.AllBelow<Label>().Single().Object, Spinner(submit));
+        string connecting = LocalizationManager.Instance.GetString("login_connecting");
+        // The button keeps its colour, so that the spinner stands out; the dialog takes no second try meanwhile.
+        modal.ShowWaiting = waiting =>
+        {
+            (label.Active, spinner.Active) = (!waiting, waiting);
+            if (waiting)
+                (reason.Text, reason.Color) = (connecting, Theme.Muted);
+        };
         return modal;
     }
+
+    /// <summary>Takes the place of the button's text while the server is asked.</summary>
+    private static SceneObject Spinner(Button button) => button.Object.AllBelow<Box>().First().Object
+        .Glyph(Icons.Refresh, ButtonLook.Primary.Content, SpinnerSize).Object.With(new WaitingAnimation(-300, -300))
+        .Hidden();
 
     private static SceneObject Captioned(SceneObject card, string key)
     {

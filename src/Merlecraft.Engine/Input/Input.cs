@@ -11,6 +11,9 @@ public static class Input
     /// <summary>Where the mouse, or the first finger, is or last was, in screen pixels.</summary>
     public static Vector2 PointerPosition => Stage.Current.Input.PointerPosition;
 
+    /// <summary>Whether the mouse is over the window, or a finger is down on it.</summary>
+    public static bool PointerIsInside => Stage.Current.Input.PointerIsInside;
+
     /// <summary>Whether the back key went down in this frame.</summary>
     public static bool BackPressed => Stage.Current.Input.BackPressed;
 }

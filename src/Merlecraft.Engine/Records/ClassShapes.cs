@@ -36,6 +36,7 @@ internal static class ClassShapes
     private static ClassShape Record(Type type)
     {
         var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(field => !field.IsDefined(typeof(NotStoredAttribute)))
             .OrderBy(field => field.MetadataToken)
             .ToArray();
         var nullability = new NullabilityInfoContext();

@@ -1,8 +1,15 @@
+using System.Globalization;
+
 namespace Merlecraft.Engine;
 
 /// <summary>Shows text in its rectangle, and tells layouts how much room the text needs.</summary>
 public class Label : Graphic, ILayoutSource
 {
+    private const string EllipsisMark = "\u2026";
+
+    /// <summary>Lets a text fit the very width that it was measured at, whatever the rounding on the way.</summary>
+    private const float Slack = 0.01f;
+
     private TextLayout? shaped;
     private Vector2 shapedFor;
     private float? naturalWidth;
@@ -23,6 +30,12 @@ public class Label : Graphic, ILayoutSource
 
     public bool Wrap { get; set => Reshape(ref field, value); } = true;
 
+    /// <summary>
+    /// When set and not wrapping, text too wide for the rectangle, once fitted, is cut between two characters and ends
+    /// in an ellipsis. Meant for plain text on one line.
+    /// </summary>
+    public bool Ellipsis { get; set => Reshape(ref field, value); }
+
     public float LineSpacing { get; set => Reshape(ref field, value); } = 1;
 
     /// <summary>Whether tags are read. Leave it off for text that comes from other people.</summary>
@@ -40,6 +53,17 @@ public class Label : Graphic, ILayoutSource
         }
         private set;
     }
+
+    /// <summary>The text as it is shown now: <see cref="Text"/>, or its start and an ellipsis where it is cut.</summary>
+    public string ShownText
+    {
+        get
+        {
+            Shape();
+            return field;
+        }
+        private set;
+    } = "";
 
     /// <summary>The lines and glyphs as they are shown now; good until the text or the rectangle changes.</summary>
     public TextLayout Shaped => Shape();
@@ -89,14 +113,43 @@ public class Label : Graphic, ILayoutSource
 
     private TextLayout Shape()
     {
-        var box = MinFontSize > 0 ? Object.Size : new Vector2(WrapWidth, 0);
+        var box = MinFontSize > 0 || Ellipsis ? Object.Size : new Vector2(WrapWidth, 0);
         if (shaped is not null && box == shapedFor)
             return shaped;
 
         shaped?.Dispose();
         float size = MinFontSize > 0 ? TextLayout.BestFit(Text, Style, box, MinFontSize, Wrap) : FontSize;
-        (FittedFontSize, shapedFor) = (size, box);
-        return shaped = TextLayout.Create(Text, Style with { Size = size }, WrapWidth);
+        var style = Style with { Size = size };
+        (FittedFontSize, shapedFor, ShownText) = (size, box, Text);
+        shaped = TextLayout.Create(Text, style, WrapWidth);
+        if (!Ellipsis || Wrap || shaped.Width <= box.X + Slack)
+            return shaped;
+
+        ShownText = Shortened(style, box.X);
+        shaped.Dispose();
+        return shaped = TextLayout.Create(ShownText, style, WrapWidth);
+    }
+
+    /// <summary>
+    /// The longest start of the text that fits with the ellipsis, measured whole as pairs of letters kern, and cut only
+    /// between two characters as a reader sees them.
+    /// </summary>
+    private string Shortened(TextStyle style, float width)
+    {
+        int[] starts = StringInfo.ParseCombiningCharacters(Text);
+        string best = EllipsisMark;
+        for (int low = 1, high = starts.Length - 1; low <= high;)
+        {
+            int kept = (low + high) / 2;
+            string start = Text[..starts[kept]].TrimEnd() + EllipsisMark;
+            using var layout = TextLayout.Create(start, style, float.PositiveInfinity);
+            if (layout.Width <= width + Slack)
+                (best, low) = (start, kept + 1);
+            else
+                high = kept - 1;
+        }
+
+        return best;
     }
 
     private Vector2 SizeWithin(float width)

@@ -9,10 +9,6 @@ internal sealed record PersonName(string Text)
     /// <summary>Names with the same key are the same person's.</summary>
     public string Key => Text.ToUpperInvariant();
 
-    public string First => Text.Split(' ', 2)[0];
-
-    public string Last => Text.Split(' ', 2).ElementAtOrDefault(1) ?? "";
-
     public static PersonName Parse(string typed)
     {
         var text = string.Join(' ', typed.Split(default(char[]), StringSplitOptions.RemoveEmptyEntries));

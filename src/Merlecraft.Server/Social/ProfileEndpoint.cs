@@ -32,8 +32,9 @@ internal sealed class ProfileEndpoint(ServerSettings settings, People people, Se
         return Answer.Json(new()
         {
             ["id"] = id,
-            ["first_name"] = name.First,
-            ["last_name"] = name.Last,
+            // A name is one whole, however many words it has, so an app that shows the first name shows all of it.
+            ["first_name"] = name.Text,
+            ["last_name"] = "",
             ["picture"] = new JsonObject { ["data"] = picture },
         });
     }

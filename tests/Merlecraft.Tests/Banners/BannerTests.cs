@@ -92,7 +92,9 @@ public sealed class BannerTests
     public void ADragTurnsFromAQuarterOfTheWidthOrAtSpeed() => Scenario.Run(app =>
     {
         Offer(app, "a b c");
-        foreach (var (share, rest, banner) in new[] { (-0.2f, 0.1f, "a"), (-0.3f, 0.1f, "b"), (0.1f, 0, "a") })
+        (float Share, float Pause, string Banner)[] drags =
+            [(0.3f, 0.1f, "c"), (-0.2f, 0.1f, "c"), (-0.3f, 0.1f, "a"), (0.1f, 0, "c")];
+        foreach (var (share, rest, banner) in drags)
         {
             app.Drag(Middle, Middle + new Vector2(share * 1080, 0), rest: rest);
             app.Wait(0.4f);
@@ -103,12 +105,16 @@ public sealed class BannerTests
     });
 
     [Fact]
-    public void TheCarouselMovesOnByItselfUnlessItIsHeld() => Scenario.Run(app =>
+    public void TheCarouselMovesOnByItselfUnlessItIsHeldOrTheMouseRestsOnIt() => Scenario.Run(app =>
     {
         Offer(app, "a b c", showDuration: 2);
         app.Press(Middle);
         app.Wait(5);
         app.Release();
+        app.Wait(5);
+        Assert.Equal("a", Panel.Curr);
+
+        app.Hover(app.PointOf("Library/Tile"));
         app.Wait(2.8f);
         Assert.Equal("a", Panel.Curr);
         app.Wait(0.6f);

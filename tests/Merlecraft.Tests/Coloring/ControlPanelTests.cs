@@ -107,6 +107,101 @@ public class ControlPanelTests
     });
 
     [Fact]
+    public void UndoAndRedoLookGreyedWhileTheyHaveNothingToDo() => Scenario.Run(app =>
+    {
+        var picture = app.OpenPicture();
+        var (area, point) = (picture.Layers()[3], picture.PointIn(3)!.Value);
+        (string Tap, string Greyed, bool Filled)[] steps =
+        [
+            ("", "Undo Redo", false),
+            ("Area", "Redo", true),
+            ("Undo", "Undo", false),
+            ("Undo", "Undo", false),
+            ("Redo", "Redo", true),
+            ("Undo", "Undo", false),
+            ("Area", "Redo", true),
+            ("Redo", "Redo", true),
+        ];
+        foreach (var step in steps)
+        {
+            if (step.Tap == "Area")
+                app.Tap(point);
+            else if (step.Tap != "")
+                app.Tap(step.Tap);
+            app.Wait(0.5f);
+            Assert.Equal(step, (step.Tap, Greyed(app, History), area.Color == InHand));
+            Assert.All(History.Except(step.Greyed.Split(' ')), button => Assert.Equal(Theme.Ink, Ink(app, button)));
+        }
+
+        // Each opening starts a history of its own.
+        app.Back();
+        app.OpenPicture(work: app.NewestWork());
+        Assert.Equal("Undo Redo", Greyed(app, History));
+    });
+
+    [Fact]
+    public void TheToolsButtonIsLitWhileTheToolsPanelIsOutOrComing() => Scenario.Run(app =>
+    {
+        app.OpenPicture();
+        (string Tap, bool Lit)[] steps = [("ToolsButton", true), ("RecentButton", false), ("ToolsButton", true)];
+        foreach (var step in steps)
+        {
+            app.Use(step.Tap);
+            Assert.Equal(step, (step.Tap, IsLit()));
+            Assert.Equal(step.Lit, app.IsWithinReach("Pipette"));
+        }
+
+        // A press does not preview the other state: the button looks pressed until the panel goes.
+        app.Press(app.PointOf("ToolsButton"));
+        app.Step(2);
+        Assert.True(IsLit());
+        app.Release();
+        app.Wait(0.5f);
+        Assert.False(IsLit());
+
+        // With the panel put away a press lights the button, and a press that slides off puts the light out again.
+        var point = app.PointOf("ToolsButton");
+        app.Press(point);
+        app.Step(2);
+        Assert.True(IsLit());
+        app.MoveTo(point + new Vector2(0, 300), 0.1f);
+        app.Release();
+        app.Wait(0.5f);
+        Assert.Equal((false, false), (IsLit(), app.IsWithinReach("Pipette")));
+
+        // The look follows the panel's state, whoever changes it.
+        WorkbookManager.Instance.ToolsButtonClick();
+        app.Step();
+        Assert.True(IsLit());
+
+        // Leaving with the panel out leaves neither it nor the look to the next picture.
+        app.Back();
+        app.OpenPicture();
+        Assert.Equal((false, false), (IsLit(), app.IsWithinReach("Pipette")));
+        app.Use("ToolsButton");
+        Assert.Equal((true, true), (IsLit(), app.IsWithinReach("Pipette")));
+
+        bool IsLit() => Ink(app, "ToolsButton") == Theme.Accent
+            && app.FindAll("ToolsButton/Face")[0].Get<Box>()!.Color == Theme.AccentWash;
+    });
+
+    [Fact]
+    public void UnderAToastThePanelWorksAndASwatchRecoloursTheLines() => Scenario.Run(app =>
+    {
+        var lines = app.OpenPicture().Border!.Get<IImageLayer>()!;
+        app.Use("ToolsButton", "ColorMode");
+        GUISystemHelper.ShowMessage("Saved");
+        var toast = app.WaitFor("MessagePopup/Bubble").WorldRect;
+        Assert.False(toast.Overlaps(app.WaitFor("Workbook/Tray").WorldRect));
+
+        app.Use("Swatch4");
+        Assert.Equal(WorkbookModel.Instance.CurrentColorModel.Color, lines.Color);
+        app.Use("Undo");
+        Assert.Equal(Color.Black, lines.Color);
+        Assert.True(app.Shows(ViewKeys.MessagePopup));
+    });
+
+    [Fact]
     public void ATapInLinesModeBringsOutTheToolsAndAHint() => Scenario.Run(app =>
     {
         var point = app.OpenPicture().PointIn(3)!.Value;
@@ -127,9 +222,15 @@ public class ControlPanelTests
         Assert.False(app.Shows("LinesHint"));
     });
 
+    private static readonly string[] History = ["Undo", "Redo"];
+
+    private static Color Ink(AppDriver app, string button) => app.FindAll($"{button}/Icon")[0].Get<Icon>()!.Color;
+
     private static string Lit(AppDriver app) =>
         string.Join(' ', Tools.Where(tool => app.FindAll($"{tool}/Face")[0].Get<Box>()!.Color.A > 0));
 
-    private static string Greyed(AppDriver app) =>
-        string.Join(' ', Tools.Where(tool => app.FindAll($"{tool}/Look")[0].Get<UiGroup>()!.Alpha < 1));
+    private static string Greyed(AppDriver app) => Greyed(app, Tools);
+
+    private static string Greyed(AppDriver app, string[] buttons) =>
+        string.Join(' ', buttons.Where(tool => app.FindAll($"{tool}/Look")[0].Get<UiGroup>()!.Alpha < 1));
 }

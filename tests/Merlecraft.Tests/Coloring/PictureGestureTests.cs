@@ -209,6 +209,26 @@ public class PictureGestureTests
     });
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWheelInOverOneCornerAndOutOverAnotherBringsThePictureBackToRest(bool panned) => Scenario.Run(app =>
+    {
+        app.OpenPicture();
+        var (rest, corner) = (Camera.Main.Object.LocalPosition, new Vector2(400, 400));
+        var start = Center;
+        for (int notch = 0; notch < 10; notch++)
+            app.Wheel(start + corner, 1);
+        Assert.True(Vector2.Distance(rest, Camera.Main.Object.LocalPosition) > 5);
+        if (panned)
+            app.Drag(start, start + new Vector2(-300, 200));
+
+        for (int notch = 0; notch < 40; notch++)
+            app.Wheel(start - corner, -1);
+        Assert.Equal(1, WorkbookManager.Instance.CameraZoomer.Zoom);
+        Assert.Equal(0, Vector2.Distance(rest, Camera.Main.Object.LocalPosition), 0.001f);
+    });
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

@@ -3,9 +3,7 @@ using static Merlecraft.Tests.PanelSteps;
 
 namespace Merlecraft.Tests;
 
-/// <summary>
-/// The widgets that follow the tool models on their own, which the control panel's template does not use.
-/// </summary>
+/// <summary>The widgets that follow the tool models on their own.</summary>
 public class ToolWidgetTests
 {
     [Fact]

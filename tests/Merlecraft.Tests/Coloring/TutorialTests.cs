@@ -91,16 +91,27 @@ public class TutorialTests
         Assert.Null(app.Bubble("ToolTip"));
     });
 
-    [Fact]
-    public void TheFirstTipGivesWayToTheRecentColors() => Scenario.Run(app =>
+    // The note of an empty panel and a full row reach over the first tip; a single swatch stays clear of it.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(RecentColorsModel.RecentColorsCount, true)]
+    public void TheFirstTipWaitsBehindTheRecentColorsThatRiseOverIt(int recent, bool covered) => Scenario.Run(app =>
     {
+        const string tip = "Find more tools here";
         PlayerPrefsWrapper.ToolsTutorialShowed = false;
         app.OpenPicture();
-        app.WaitUntil(() => app.Bubble("ToolTip") == "Find more tools here");
+        for (int color = 1; color <= recent; color++)
+            Models.RecentColorsModel.AddColor(Color.FromRgb(0x102030 * color));
+        app.WaitUntil(() => app.Bubble("ToolTip") == tip);
+
         app.Use("RecentButton");
-        Assert.True(PlayerPrefsWrapper.ToolsTutorialShowed);
-        app.Wait(7);
-        Assert.Null(app.Bubble("ToolTip"));
+        Assert.Equal(covered ? null : tip, app.Bubble("ToolTip"));
+        app.Use("RecentButton");
+        Assert.Equal(tip, app.Bubble("ToolTip"));
+        Assert.False(PlayerPrefsWrapper.ToolsTutorialShowed);
+        app.Use("ToolsButton");
+        Assert.Equal("Tap here to color the lines", app.Bubble("ToolTip"));
     });
 
     [Fact]

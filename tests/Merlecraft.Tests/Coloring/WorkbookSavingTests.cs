@@ -1,3 +1,5 @@
+using static Merlecraft.Tests.EngagementSteps;
+
 namespace Merlecraft.Tests;
 
 public class WorkbookSavingTests
@@ -58,6 +60,28 @@ public class WorkbookSavingTests
 
         Assert.Equal(0, Works.Store.TotalImages);
         Assert.Empty(Directory.GetFiles(MainManager.SavesPath, "*.dat"));
+    });
+
+    [Theory]
+    [InlineData("Back", MainMenuTabs.MyWorks, 0, 1)]
+    [InlineData("Menu", MainMenuTabs.Library, 1, 0)]
+    public void TheMenuButtonSavesAnUntouchedNewWorkAndOpensTheLibraryQuietly(
+        string button, MainMenuTabs tab, int works, int quitEvents) => Scenario.Run(app =>
+    {
+        app.OpenPicture();
+        WorkbookManager.Instance.SaveWork(force: true);
+        MainMenu.LastTabs = MainMenuTabs.MyWorks;
+        app.Wait(1);
+        app.SkipClock(TimeSpan.FromSeconds(30));
+
+        app.Tap($"Workbook/{button}");
+        app.WaitUntilGone(ViewKeys.Workbook);
+
+        Assert.Equal(tab, app.WaitFor<MainMenu>().CurrentTab.tabType);
+        Assert.Equal(works, Works.Store.TotalImages);
+        Assert.Equal(quitEvents, app.Events("game_quit").Count);
+        if (works > 0)
+            Assert.InRange(app.NewestWork().Time, 30, 34);
     });
 
     [Fact]

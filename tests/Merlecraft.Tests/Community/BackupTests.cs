@@ -141,6 +141,46 @@ public sealed class BackupTests
         Assert.Equal(2, server.Count("controller=work"));
     });
 
+    [Fact]
+    public void ALoginAfterAResetSwitchesTheBackupOnForAnAccountWithWorksUnlessTheUserChoseOtherwise()
+    {
+        using var server = new RealServer();
+        using (var first = server.NewInstallation())
+        {
+            first.Play(app =>
+            {
+                app.LogIn("Ada");
+                SettingsTab.BackupSwitched(true);
+                Works.Store.Save(Work("kept"));
+                app.WaitUntil(() => PlayerPrefsWrapper.GetUnsavedWorks().Length == 0);
+            });
+        }
+
+        using var afterReset = server.NewInstallation();
+        afterReset.Play(app =>
+        {
+            app.LogIn("Ben");
+            app.Settle();
+            Assert.False(PlayerPrefsWrapper.IsBackupChosen);
+            FacebookWrapper.Instance.Logout();
+
+            app.Tap("SettingsButton");
+            app.Tap("log_in");
+            app.FillInLogin("Ada");
+            app.WaitForText("your works are coming back");
+            app.WaitUntil(() => Works.Store.LoadById("kept") is not null);
+            Assert.True(app.WaitFor<SettingsTab>().BackupSwitch.IsOn);
+
+            app.Tap("Backup");
+            app.Tap("log_out");
+            app.Tap("log_in");
+            app.FillInLogin("Ada");
+            app.WaitUntilGone("Login");
+            app.Settle();
+            Assert.False(PlayerPrefsWrapper.EnableBackup);
+        });
+    }
+
     private static void Run(Action<AppDriver, ScriptedServer> steps) => Scenario.Run(app =>
     {
         var server = app.SwitchToScriptedServer();

@@ -28,7 +28,7 @@ public sealed class CommunityJourneyTests
 
             app.TapIn(cell, "Like");
             app.FillInLogin("Ben");
-            app.WaitUntil(() => cell is { m_userName.Text: "Ada", m_userIcon.Texture: not null });
+            app.WaitUntil(() => cell is { m_userName.ShownText: "Ada Wren", m_userIcon.Texture: not null });
             Assert.Equal("0", cell.m_likesCount.Text);
             app.TapIn(cell, "Like");
             app.TapIn(cell, "Like");
@@ -55,7 +55,7 @@ public sealed class CommunityJourneyTests
 
             app.Drag("AllPage/Picture", new Vector2(-400, 0), seconds: 0.1f);
             app.TapIn(app.FirstCell(feed.followList), "Follow");
-            app.WaitForText("Ada?");
+            app.WaitForText("Ada Wren?");
             app.TapText("Yes");
             app.WaitForText("You follow nobody yet");
             app.Tap("feed_all");

@@ -31,7 +31,7 @@ public sealed class FeedTests
     });
 
     [Fact]
-    public void AFeedThatCannotBeLoadedSaysSoOnceAndCanBeAskedForAgain() => Run((app, server) =>
+    public void AFeedThatCannotBeLoadedSaysSoOnceForEachOpeningAndCanBeAskedForAgain() => Run((app, server) =>
     {
         var cable = new Cable();
         Device.Network = cable;
@@ -39,22 +39,24 @@ public sealed class FeedTests
         Dismiss();
         Assert.Equal(0, server.Count("controller=inspiration"));
 
+        // Another try tells of another failure by the page's own notice only.
         cable.IsReachable = true;
         string[] unusable = ["""{"data": {"code": "1"}}""", """{"data": {"code": "0", "list": [{"id": 1}]}}"""];
         foreach (string answer in unusable)
         {
             server.Script = _ => answer;
-            app.Tap("feed_retry");
-            Dismiss();
+            TryAgain(asks: true);
         }
 
         // Without an account of the device's own there is no feed either, and that must not look like a long wait.
         PlayerPrefsWrapper.ForgetPassword();
-        int pagesAsked = server.Count("controller=inspiration");
         server.Script = _ => """{"data": {"code": "1"}}""";
-        app.Tap("feed_retry");
+        TryAgain(asks: false);
+
+        app.Tap("MyWorksButton");
+        app.WaitUntilGone("AllPage");
+        app.Tap("InspirationButton");
         Dismiss();
-        Assert.Equal(pagesAsked, server.Count("controller=inspiration"));
 
         server.Script = asked => asked.Has("action=create") ? """{"data": {"code": "0", "pass": "new"}}"""
             : Feed(all: [[1]])(asked);
@@ -63,12 +65,43 @@ public sealed class FeedTests
         Assert.False(app.Shows("feed_retry") || app.Shows(NoConnection));
         Assert.Equal("new", DataManager.Instance.Password);
 
+        void TryAgain(bool asks)
+        {
+            int pagesAsked = server.Count("controller=inspiration");
+            app.Tap("feed_retry");
+            app.Settle();
+            Assert.True(app.Shows("feed_retry") && !app.Shows(NoConnection));
+            Assert.Equal(asks, server.Count("controller=inspiration") > pagesAsked);
+        }
+
         void Dismiss()
         {
             app.WaitFor(NoConnection);
             app.Back();
             app.WaitUntilGone(NoConnection);
         }
+    });
+
+    [Fact]
+    public void ATapLooksUpThePictureThatTheCatalogueHoldsThen() => Run((app, server) =>
+    {
+        server.Script = Feed(all: [[1]]);
+        app.WaitUntil(() => DataManager.Instance.CategoriesInited);
+        app.Settle();
+        List<ImageInfo> pictures = [];
+        DataManager.Instance.GetCategories(catalogue => pictures = catalogue.AllImages);
+        var picture = pictures.Single(image => image.Id == FeedSteps.Picture);
+
+        // The cell is built while the catalogue lacks the picture, as before a newer catalogue comes.
+        pictures.Remove(picture);
+        var cell = app.FirstCell(app.OpenFeed().inspirationList);
+        app.TapIn(cell, "Picture");
+        app.Settle();
+        Assert.False(app.Shows("Workbook"));
+
+        pictures.Add(picture);
+        app.TapIn(cell, "Picture");
+        app.WaitFor("Workbook");
     });
 
     [Fact]
@@ -123,6 +156,22 @@ public sealed class FeedTests
         Assert.Equal((true, "13", 1), (cell.m_fullHeart.Active, cell.m_likesCount.Text, server.Count("rate=1")));
         Assert.Equal(1, server.Count("fid=7&follow=1"));
         Assert.Equal([true, true], app.LiveComponents<InspirationItemView>().Select(each => each.ShowsFollowing()));
+    });
+
+    [Fact]
+    public void ANameTooLongForTheCellEndsInAnEllipsis() => Run((app, server) =>
+    {
+        const string Name = "Bartholomew Featherstonehaugh-Wolkenstein of Little Thornbury";
+        FakeSocialNetwork.SignIn().Answer = (_, done) =>
+            done(new SocialAnswer($$"""{"id": "7", "first_name": "{{Name}}", "last_name": ""}"""));
+        server.Script = Feed(all: [[1]]);
+        var cell = app.FirstCell(app.OpenFeed().inspirationList);
+        app.WaitUntil(() => cell.m_userName.Text == Name);
+
+        string shown = cell.m_userName.ShownText;
+        Assert.True(shown.Length < Name.Length && Name.StartsWith(shown[..^1], StringComparison.Ordinal), shown);
+        Assert.EndsWith("\u2026", shown, StringComparison.Ordinal);
+        Assert.InRange(cell.m_userName.Shaped.Width, 1, cell.m_userName.Object.Size.X + 0.01f);
     });
 
     [Fact]

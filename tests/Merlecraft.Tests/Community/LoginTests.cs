@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Merlecraft.Desktop;
 
 namespace Merlecraft.Tests;
@@ -13,7 +15,7 @@ public sealed class LoginTests
         scenario.Play(app =>
         {
             app.LogIn("Ada Wren");
-            Assert.Equal(("Ada", "Wren"), (Social.Me.FirstName, Social.Me.LastName));
+            Assert.Equal(("Ada Wren", ""), (Social.Me.FirstName, Social.Me.LastName));
             app.WaitUntil(() => Social.Me.Avatar is { Width: 100 });
         });
         Assert.DoesNotContain(
@@ -22,7 +24,7 @@ public sealed class LoginTests
 
         scenario.Play(app =>
         {
-            app.WaitUntil(() => Social.Me.FirstName == "Ada");
+            app.WaitUntil(() => Social.Me.FirstName == "Ada Wren");
             Assert.True(IsBound(app));
             string token = Device.ProtectedStorage.Read("social_token")!;
 
@@ -101,6 +103,38 @@ public sealed class LoginTests
     });
 
     [Fact]
+    public void TheDialogWaitsOnlyForAServerThatMayStillAnswer() => Scenario.Run(app =>
+    {
+        const string Unreachable = "cannot be reached";
+        app.WaitUntilStarted();
+        using var server = new ScriptedServer(asked =>
+            asked.Has("action=create") ? """{"data": {"code": "1", "error": "Not now."}}""" : Reply.Hang);
+        Device.Build = new BuildSettings(server.Address);
+        Social.Login();
+        app.FillInLogin("Ada");
+        app.WaitForText("Connecting…");
+        Assert.True(app.Shows("Login/login_submit/Icon"));
+        app.WaitForText(Unreachable, seconds: 12);
+        Assert.False(app.Shows("Login/login_submit/Icon"));
+
+        // Without an account there is nothing to wait for once the server has refused to give one.
+        foreach (string address in new[] { server.Address, RefusingAddress() })
+        {
+            PlayerPrefsWrapper.ForgetPassword();
+            Device.Build = new BuildSettings(address);
+            app.Tap("Login/login_submit");
+            app.WaitForText(Unreachable, seconds: 2);
+        }
+
+        // The server that refused the connection is tested again before the account is asked for once more.
+        Assert.Equal(2, server.Count("action=create"));
+        using var another = new RealServer();
+        Device.Build = new BuildSettings(another.Address);
+        app.Tap("Login/login_submit");
+        app.WaitUntil(() => Social.IsLoggedIn && !app.Shows("Login"));
+    });
+
+    [Fact]
     public void GivingUpWhileTheServerThinksLeavesNobodyLoggedIn() => Scenario.Run(app =>
     {
         List<bool> outcomes = [];
@@ -165,7 +199,7 @@ public sealed class LoginTests
             app.PressKey(Key.Enter);
             app.Type(CommunitySteps.Passphrase);
             app.PressKey(Key.Enter);
-            app.WaitUntil(() => Social.Me.FullName == "Ada Wren");
+            app.WaitUntil(() => Social.Me.FirstName == "Ada Wren");
         });
     }
 
@@ -279,6 +313,14 @@ public sealed class LoginTests
         app.WaitUntil(() => avatars.Count == 3);
         Assert.Equal([2, 1], avatars.OfType<Texture>().CountBy(avatar => avatar).Select(same => same.Value));
     });
+
+    /// <summary>An address on this computer where nothing listens, so that a connection is refused at once.</summary>
+    private static string RefusingAddress()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
+    }
 
     /// <summary>Whether the server takes this device for a person, who alone may ask for a Follow list.</summary>
     private static bool IsBound(AppDriver app)

@@ -11,7 +11,9 @@ internal sealed class RealServer : IDisposable
     public RealServer() => server =
         Task.Run(() => ContentServer.StartAsync(new ServerSettings { DataDir = folder.Path })).GetAwaiter().GetResult();
 
-    public Scenario NewInstallation(Action? prepare = null) => new() { Server = server.Address, Prepare = prepare };
+    public string Address => server.Address;
+
+    public Scenario NewInstallation(Action? prepare = null) => new() { Server = Address, Prepare = prepare };
 
     public void Dispose()
     {

@@ -176,6 +176,34 @@ public sealed class ContentClientTests
         Assert.Equal(1, rig.Server.Count("library2019"));
     });
 
+    [Fact]
+    public void ADownloadThatEndsAfterANewerOneLeavesTheNewerCatalogueAndVersion() => ContentRig.Run(rig =>
+    {
+        ContentRig.PackageCatalogue(ContentRig.CatalogueOf(1));
+        using var firstAnswer = new ManualResetEventSlim();
+        string served = "2";
+        rig.Server.Script = heard => heard.Has("version.txt") ? served
+            : rig.Server.Count("library2019") > 1 ? ContentRig.CatalogueOf(1, 2, 3)
+            : firstAnswer.Wait(TimeSpan.FromSeconds(4)) ? ContentRig.CatalogueOf(1, 2) : Reply.NotFound;
+        List<int> delivered = [];
+        List<int?> answers = [];
+
+        Data.GetCategories(catalogue => delivered.Add(catalogue.AllImages.Count));
+        rig.App.WaitUntil(() => rig.Server.Count("library2019") == 1);
+        served = "3";
+        Data.GetImageInfo(3, image => answers.Add(image?.Id));
+        rig.App.WaitUntil(() => PlayerPrefsWrapper.CategoriesVersion == 3);
+        firstAnswer.Set();
+        rig.App.WaitUntil(() => delivered.Count == 2);
+        rig.App.Wait(0.5f);
+
+        Assert.Equal([1, 3], delivered);
+        Assert.Equal([null, 3], answers);
+        Assert.Equal(3, PlayerPrefsWrapper.CategoriesVersion);
+        Assert.Equal(3, Serializer.LoadFromFile<CategoriesInfo>(DataManager.DownloadsPath + "categories.bin")!.Version);
+        Assert.NotNull(Data.GetImageInfo(3));
+    });
+
     [Theory]
     [InlineData("3", 4, "4", new[] { 4 }, "3")]
     [InlineData("5", 4, "6", new[] { 5, 6 }, "6")]

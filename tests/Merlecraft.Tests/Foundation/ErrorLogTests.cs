@@ -19,14 +19,17 @@ public sealed class ErrorLogTests
             app.Stage.Root.Child("Logs").With(new LoggError()).Add(new AndroidLogger()).Log("plain");
             Log.Warning("a warning");
             Log.Error("Stale touch detected");
-            Log.Error("first\nof two");
+            Log.Error("first\nof two: Ошибка <чтения> & 読み込み 🎨");
             Assert.Contains("\"count\":1}--------------------------------\n", LoggError.GetErrors());
             Log.Exception(new IOException("second"));
         });
 
+        string written = File.ReadAllText(path);
+        Assert.Contains("\"first\\nof two: Ошибка <чтения> & 読み込み 🎨\"", written);
+        Assert.DoesNotContain("\\u", written);
         var lines = File.ReadLines(path).Where(line => line != "").Select(line => JsonNode.Parse(line)!);
         Assert.Equal(
-            ["Error first\nof two", "Exception IOException: second"],
+            ["Error first\nof two: Ошибка <чтения> & 読み込み 🎨", "Exception IOException: second"],
             lines.Select(line => $"{line["type"]} {line["condition"]}"));
         Assert.Equal(kept, new FileInfo(path).Length > oldSize);
     }

@@ -7,7 +7,8 @@ namespace Merlecraft.Tests;
 
 /// <summary>
 /// Reads compiled code to find the string literals that can reach a parameter, through any chain of parameters,
-/// locals, fields and results. It does not follow a text into a collection or a delegate.
+/// locals, fields and results. It does not follow a text into a collection or a delegate. On the way it notes which
+/// methods call which.
 /// </summary>
 internal sealed class LiteralFlow
 {
@@ -19,6 +20,8 @@ internal sealed class LiteralFlow
 
     /// <summary>For each place that holds a value, the literals and the other places that feed it.</summary>
     private readonly Dictionary<object, Sources> feeds = [];
+
+    private readonly Dictionary<object, HashSet<MethodBase>> callers = [];
 
     public LiteralFlow(params Assembly[] assemblies)
     {
@@ -42,6 +45,9 @@ internal sealed class LiteralFlow
 
         return seen.OfType<string>();
     }
+
+    /// <summary>The methods, lambdas among them, whose code calls <paramref name="callee"/>.</summary>
+    public IEnumerable<MethodBase> Callers(MethodBase callee) => callers.GetValueOrDefault(Place(callee, "call"), []);
 
     private static object Place(MemberInfo member, string kind, int index = 0) =>
         (member.Module, member.MetadataToken, kind, index);
@@ -126,6 +132,9 @@ internal sealed class LiteralFlow
 
         void Call(MethodBase callee, bool creates)
         {
+            if (!callers.TryGetValue(Place(callee, "call"), out var calling))
+                callers[Place(callee, "call")] = calling = [];
+            calling.Add(method);
             for (int i = callee.GetParameters().Length - (callee.IsStatic ? 1 : 0); i >= (creates ? 1 : 0); i--)
                 PopInto(Place(callee, "arg", i));
             if (creates || (callee is MethodInfo { ReturnType: var type } && type != typeof(void)))

@@ -7,10 +7,7 @@ public sealed class GestureTests
     [Fact]
     public void SwipesAreJudgedByDistanceTimeZoneAndLayer() => WithDetector((app, heard) =>
     {
-        SwipeDetector.OnSwipeDetect += direction => heard.Add($"{direction}");
-        SwipeDetector.OnNotASwipeDetect += () => heard.Add("none");
-        SwipeDetector.OnWideSwipeDetect += direction => heard.Add($"wide {direction}");
-        SwipeDetector.OnNotAWideSwipeDetect += () => heard.Add("no wide");
+        ListenToSwipes(heard);
         (Vector2 From, Vector2 By, float Seconds, string Heard)[] cases =
         [
             (Start, new(20, 0), 0.2f, "Up, Right, wide Up, wide Right"),
@@ -50,15 +47,17 @@ public sealed class GestureTests
     });
 
     [Fact]
-    public void AListenerWhoJoinsInMidTouchGetsItsTrueStartAndAnEndEvenIfItIsCancelled() => WithDetector((app, heard) =>
-    {
-        app.Press(Start);
-        ListenToDrags(heard);
-        app.MoveTo(Start + new Vector2(26, 0));
-        app.Stage.Input.CancelTouches();
-        app.Step();
-        Assert.Equal(["h start 26", "h 26", "h end 26"], heard);
-    });
+    public void AListenerWhoJoinsInMidTouchGetsItsTrueStartAndACancelledTouchEndsTheDragButIsNoSwipe() =>
+        WithDetector((app, heard) =>
+        {
+            app.Press(Start);
+            ListenToDrags(heard);
+            ListenToSwipes(heard);
+            app.MoveTo(Start + new Vector2(26, 0));
+            app.Stage.Input.CancelTouches();
+            app.Step();
+            Assert.Equal(["h start 26", "h 26", "h end 26"], heard);
+        });
 
     [Fact]
     public void ADragHandlerNamesTheSideThatALongDragCameFrom() => WithDetector((app, heard) =>
@@ -71,6 +70,14 @@ public sealed class GestureTests
             app.Drag(Start, Start + new Vector2(by, 0));
         Assert.Equal(["from the left", "end", "end", "from the right", "end"], heard);
     });
+
+    private static void ListenToSwipes(List<string> heard)
+    {
+        SwipeDetector.OnSwipeDetect += direction => heard.Add($"{direction}");
+        SwipeDetector.OnNotASwipeDetect += () => heard.Add("none");
+        SwipeDetector.OnWideSwipeDetect += direction => heard.Add($"wide {direction}");
+        SwipeDetector.OnNotAWideSwipeDetect += () => heard.Add("no wide");
+    }
 
     private static void ListenToDrags(List<string> heard)
     {

@@ -61,7 +61,7 @@ public sealed class MainMenuTests
         app.MoveTo(MenuSteps.OverGrid - new Vector2(200, 0), seconds: 0.2f);
         Assert.Equal(-200, library.categoryPanel.WorldRect.X, tolerance: 0.1);
 
-        GUISystemHelper.ShowMessage("Hello");
+        GUISystem.Instance.ShowView(ViewKeys.RateUs);
         app.Release();
         app.Wait(0.3f);
         Assert.Equal(0, library.categoryPanel.WorldRect.X);

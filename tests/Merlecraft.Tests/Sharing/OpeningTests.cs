@@ -56,13 +56,14 @@ public sealed class OpeningTests
         Assert.Equal(older, MainMenu.WorkId);
     });
 
+    // Being mobile-only is no reason to spare a picture the interstitial; having a video of its own is.
     [Theory]
-    [InlineData(1, "New", false, false)]
-    [InlineData(2, "New", false, true)]
-    [InlineData(2, "New", true, false)]
-    [InlineData(2, "Continue", true, true)]
-    public void AnInterstitialComesFromTheSecondWorkOnButNotForANewWorkOfAFlaggedPicture(
-        int works, string choice, bool flagged, bool comes)
+    [InlineData(1, "New", false, false, false)]
+    [InlineData(2, "New", false, true, true)]
+    [InlineData(2, "New", true, false, false)]
+    [InlineData(2, "Continue", true, false, true)]
+    public void AnInterstitialComesFromTheSecondWorkOnButNotForANewWorkOfAPictureWithAVideo(
+        int works, string choice, bool video, bool onlyMobile, bool comes)
     {
         using var scenario = new Scenario { IsInterrupted = true };
         scenario.Prepare = () => EngagementSteps.TuneRemotely(
@@ -72,7 +73,7 @@ public sealed class OpeningTests
             app.WaitForLibrary();
             for (int work = 0; work < works; work++)
                 app.SaveWork(Picture, Color.Black);
-            Picture.OnlyMobile = flagged;
+            (Picture.Video, Picture.OnlyMobile) = (video, onlyMobile);
 
             ShowImageManager.Instance.LoadImage(Picture, null, null);
             app.TapText(choice);
@@ -109,6 +110,51 @@ public sealed class OpeningTests
             app.Wait(0.5f);
             Assert.Equal(left, Works.Store.TotalImages);
         }
+    });
+
+    [Fact]
+    public void AWorkWhoseFileCannotBeDeletedKeepsItsTileAndSaysSo() => Scenario.Run(app =>
+    {
+        string id = app.MakeWork();
+        List<string> removed = [];
+        SavedWorksList.EvWorkRemoved += removed.Add;
+        app.Use("MyWorksButton");
+        AtomicFile.Seal(MainManager.SavesPath);
+
+        app.Tap("MyWorks/Tile");
+        app.TapText("Delete");
+        app.Wait(0.5f);
+        app.TapText("Delete");
+        app.WaitForText("couldn’t be deleted");
+
+        Assert.Empty(removed);
+        Assert.Equal([id], Works.Store.GetSaves());
+        Assert.True(app.Shows("MyWorks/Tile"));
+    });
+
+    [Fact]
+    public void AnUnreadableWorkOffersOnlyToBeDeletedAndIsLoggedOnce() => Scenario.Run(app =>
+    {
+        string id = app.MakeWork();
+        string path = SavedWorksList.GetPathToSave(id);
+        File.WriteAllText(path, "damaged");
+        app.Use("MyWorksButton");
+
+        foreach (string answer in new[] { "Cancel", "Delete" })
+        {
+            app.Tap("MyWorks/Tile");
+            app.WaitForText("can’t be opened");
+            Assert.False(app.ShowsText("Continue"));
+            app.TapText(answer);
+            app.Wait(0.5f);
+        }
+
+        app.TapText("Delete");
+        app.WaitUntilGone("MyWorks/Tile");
+
+        Assert.False(File.Exists(path));
+        Assert.Equal(0, Works.Store.TotalImages);
+        Assert.Single(app.Logged, entry => entry.Message.Contains(path, StringComparison.Ordinal));
     });
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Reflection;
+using Merlecraft.Desktop;
 using SkiaSharp;
 using static Merlecraft.Tests.SharingSteps;
 
@@ -130,6 +132,20 @@ public sealed class ShareScreenTests
     });
 
     [Fact]
+    public void AToastLeavesTheButtonsInSightAndInPlay() => Scenario.Run(app =>
+    {
+        app.FinishWork();
+        app.Use("Share/share_save");
+        var toast = app.WaitFor("MessagePopup/Bubble").WorldRect;
+        foreach (string button in new[] { "Share/Row", "Share/share_publish", "Share/share_back_to_menu" })
+            Assert.False(toast.Overlaps(app.WaitFor(button).WorldRect), button);
+
+        app.Use("Share/share_back_to_menu");
+        Assert.True(app.Shows(ViewKeys.MainMenu));
+        Assert.Equal(1, PlayerPrefsWrapper.CompletedImages);
+    });
+
+    [Fact]
     public void AFailedSaveKeepsThePictureOpen() => Scenario.Run(app =>
     {
         app.FinishWork();
@@ -165,6 +181,29 @@ public sealed class ShareScreenTests
     });
 
     [Fact]
+    public void AFailedPublishSaysSoAndIsTriedAgainOnlyByTheUser() => Scenario.Run(app =>
+    {
+        app.FinishWork();
+        var server = app.SwitchToScriptedServer();
+        FakeSocialNetwork.SignIn();
+        bool accepts = false;
+        server.Script = asked => accepts && IsPublish(asked) ? """{"success": true}""" : Reply.NotFound;
+
+        app.Tap("Share/share_publish");
+        app.WaitForText(Failure);
+        app.Wait(2);
+        Assert.Equal(("share", 1), (Page, server.Requests.Count(IsPublish)));
+
+        accepts = true;
+        app.Tap("Share/share_publish");
+        app.WaitUntilGone(ViewKeys.Share);
+        app.Settle();
+        Assert.Equal(2, server.Requests.Count(IsPublish));
+
+        static bool IsPublish(Heard asked) => asked.Has("controller=inspiration") && asked.Has("action=save");
+    });
+
+    [Fact]
     public void ALateAnswerToPublishingLeavesTheNextShowingAlone() => Scenario.Run(app =>
     {
         app.LogIn("Ada");
@@ -195,6 +234,20 @@ public sealed class ShareScreenTests
         Assert.Equal([expected], answers);
         Assert.Equal(expected, Directory.Exists(app.Folder.Gallery));
     });
+
+    [Fact]
+    public void OnlyTheSystemToolsAskThePlatformForTheWritePermission()
+    {
+        var code = new LiteralFlow(typeof(MainManager).Assembly, typeof(DesktopApp).Assembly);
+        MethodBase[] asks =
+        [
+            typeof(IPermissions).GetProperty(nameof(IPermissions.CanWriteSharedStorage))!.GetMethod!,
+            typeof(IPermissions).GetMethod(nameof(IPermissions.RequestSharedStorage))!,
+        ];
+
+        var askers = asks.SelectMany(code.Callers).Select(caller => caller.DeclaringType).Distinct();
+        Assert.Equal([typeof(SystemToolsWrapper)], askers);
+    }
 
     private sealed class SlowPermissions(float seconds) : IPermissions
     {

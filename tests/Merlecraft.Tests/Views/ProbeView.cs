@@ -13,14 +13,21 @@ internal sealed class ProbeView : GUIBaseView
         GUISystem.ViewType type,
         bool banner = true,
         bool destroyOnHide = false,
-        Func<SceneObject, GUIBaseViewAnimations>? animations = null) =>
+        Func<SceneObject, GUIBaseViewAnimations>? animations = null,
+        bool covers = true) =>
         ViewTemplates.Builders[key] = () =>
         {
             var root = new SceneObject(key).Fill();
             if (animations is not null)
                 root.Add(animations(root));
-            return root.Add(
-                new ProbeView { ViewKey = key, ViewType = type, ShowBanner = banner, DestroyOnHide = destroyOnHide });
+            return root.Add(new ProbeView
+            {
+                ViewKey = key,
+                ViewType = type,
+                ShowBanner = banner,
+                DestroyOnHide = destroyOnHide,
+                Covers = covers,
+            });
         };
 
     /// <summary>What all probes were told since the last look.</summary>

@@ -38,6 +38,39 @@ public sealed class ViewManagerTests
     });
 
     [Fact]
+    public void APopupThatDoesNotCoverLeavesTheViewsBelowItWorking() => WithViews(app =>
+    {
+        ProbeView.StandIn("Home", fullscreen);
+        ProbeView.StandIn("Dialog", module);
+        ProbeView.StandIn("Toast", module, covers: false);
+
+        Gui.ShowView("Home");
+        Gui.ShowView("Toast");
+        Assert.Equal("Home listens, Home shown, Toast listens, Toast shown", ProbeView.TakeCalls());
+        Gui.ShowView("Dialog");
+        Assert.Equal(
+            "Toast deaf, Toast disabled, Home deaf, Home disabled, Dialog listens, Dialog shown",
+            ProbeView.TakeCalls());
+        Gui.HideView("Dialog");
+        Assert.Equal(
+            "Toast listens, Toast enabled, Home listens, Home enabled, Dialog deaf, Dialog hidden",
+            ProbeView.TakeCalls());
+
+        Gui.HideView("Toast");
+        Gui.ShowView("Dialog");
+        Gui.ShowView("Toast");
+        app.Back();
+        Assert.Equal(
+            "Toast deaf, Toast hidden, Home deaf, Home disabled, Dialog listens, Dialog shown, "
+            + "Toast listens, Toast shown, Toast back",
+            ProbeView.TakeCalls());
+
+        // The one that it covered goes from under it, and the screen is back in play.
+        Gui.HideView("Dialog");
+        Assert.Equal("Home listens, Home enabled, Dialog deaf, Dialog hidden", ProbeView.TakeCalls());
+    });
+
+    [Fact]
     public void TheLoadingScreenLiesBetweenScreensAndPopupsUntilItIsHidden() => WithViews(app =>
     {
         ProbeView.StandIn("Home", fullscreen);

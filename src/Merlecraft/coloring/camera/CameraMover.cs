@@ -16,7 +16,7 @@ public sealed class CameraMover(CameraBounds bounds, ImageLayersManager surface)
     private Vector2 m_mousePrev;
     private float m_bottomPanelSize;
     private Tween? flyIn;
-    private (Vector2 Screen, Vector2 World)? wheelPivot;
+    private WheelTurn? wheelTurn;
 
     /// <summary>Whether the fly-in is running.</summary>
     public bool Wait => flyIn is { IsRunning: true };
@@ -44,9 +44,7 @@ public sealed class CameraMover(CameraBounds bounds, ImageLayersManager surface)
     public void Move(Vector2 offset)
     {
         var camera = Camera.Main;
-        var wanted = camera.Object.LocalPosition + offset * (camera.ViewSize * 2 / Screen.Height);
-        var center = ImageCenter;
-        camera.Object.LocalPosition = Vector2.Clamp(wanted, bounds.Border.Min + center, bounds.Border.Max + center);
+        MoveTo(camera.Object.LocalPosition + offset * (camera.ViewSize * 2 / Screen.Height));
     }
 
     /// <summary>Flies the picture from the middle of the screen to the middle of the free area.</summary>
@@ -85,18 +83,25 @@ public sealed class CameraMover(CameraBounds bounds, ImageLayersManager surface)
         m_mousePrev = TrackedPosition;
     }
 
-    /// <summary>A mouse cannot pan while it zooms as two fingers do, so what it points at is kept under it.</summary>
-    public void OnScroll(PointerEvent pointer) =>
-        wheelPivot = (pointer.Position, Camera.Main.ScreenToWorld(pointer.Position));
+    /// <summary>A mouse cannot pan while it zooms as two fingers do, so it zooms about what it points at.</summary>
+    public void OnScroll(PointerEvent pointer)
+    {
+        var camera = Camera.Main;
+        var shown = camera.Object.LocalPosition - ImageCenter;
+        wheelTurn ??= new(camera.ScreenToWorld(pointer.Position), shown, camera.ViewSize);
+    }
 
     protected override void OnFrame()
     {
-        var drift = wheelPivot is var (screen, world) ? Camera.Main.WorldToScreen(world) - screen : Vector2.Zero;
-        wheelPivot = null;
+        var turn = wheelTurn;
+        wheelTurn = null;
         if (bounds.Border.Width < 0 || Wait)
             return;
         TrackFingers();
-        Move(drift);
+        if (turn is null)
+            Move(Vector2.Zero);
+        else
+            MoveTo(AfterWheel(turn));
     }
 
     protected override void OnDeactivate()
@@ -104,6 +109,36 @@ public sealed class CameraMover(CameraBounds bounds, ImageLayersManager surface)
         flyIn?.Cancel();
         fingers.Clear();
         m_dragging = false;
+    }
+
+    private void MoveTo(Vector2 wanted)
+    {
+        var (center, border) = (ImageCenter, bounds.Border);
+        Camera.Main.Object.LocalPosition = Vector2.Clamp(wanted, border.Min + center, border.Max + center);
+    }
+
+    /// <summary>
+    /// Where the camera goes once the zoomer has taken in a turn of the wheel. Zooming in keeps the pointed-at spot
+    /// under the pointer. Zooming out moves the spot held still from there towards the one that a zoom from rest would
+    /// have gone about to reach the current view, and reaches it at zoom 1, so the picture always comes back to rest
+    /// where it opened: otherwise every turn out near an edge would leave it further aside.
+    /// </summary>
+    private Vector2 AfterWheel(WheelTurn turn)
+    {
+        var camera = Camera.Main;
+        float growth = camera.ViewSize / turn.ViewSize;
+        var pivot = turn.Pointed;
+        if (growth > 1)
+        {
+            float zoom = WorkbookManager.Instance.CameraZoomer.Zoom;
+            if (zoom <= 1)
+                return ImageCenter;
+            float before = zoom * growth;
+            var cameFrom = turn.Shown * before / (before - 1);
+            pivot = Vector2.Lerp(cameFrom, turn.Pointed, 1 - 1 / zoom);
+        }
+
+        return pivot + (turn.Shown - pivot) * growth + ImageCenter;
     }
 
     /// <summary>

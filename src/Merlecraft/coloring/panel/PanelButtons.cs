@@ -24,6 +24,33 @@ public static class PanelButtons
         Round(parent, name, x, isToggle: true, (face, wash) =>
             [WashWhenInactive(wash), InkWhenActive(face.Glyph(icon, Theme.Ink))]);
 
+    /// <summary>
+    /// The tools button. It has no look of its own toggled state: it is lit while the tools panel is out or on its
+    /// way, whoever moved it, and while it is pressed.
+    /// </summary>
+    public static WorkbookButton Tools(SceneObject parent, string name, VectorShape icon, float x)
+    {
+        List<ButtonEffect> lit = [];
+        var button = Round(parent, name, x, isToggle: true, (face, wash) =>
+        {
+            var glyph = face.Glyph(icon, Theme.Ink);
+            lit.Add(new ButtonEffect { element = wash, defaultColor = NoWash, activeColor = Theme.AccentWash });
+            lit.Add(new ButtonEffect { element = glyph, defaultColor = Theme.Ink, activeColor = Theme.Accent });
+            return [];
+        });
+        var effects = button.Object.Add(new ButtonEffectComponent(lit));
+        effects.ButtonUpHandler();
+        var look = button.Object.Add(new ToolsButton(effects));
+        button.StateChanged += state =>
+        {
+            if (state == ControlState.Pressed)
+                look.OnDownHandler();
+            else
+                look.OnUpHandler();
+        };
+        return button;
+    }
+
     /// <summary>Makes an object a button whose face gives way under a press, and fades while it is disabled.</summary>
     public static WorkbookButton Build(SceneObject root, Vector2 faceSize, bool isToggle, FaceContent content)
     {

@@ -54,11 +54,15 @@ public sealed partial class Workbook
             m_tutorialAnimation.OnImagePainted();
     }
 
-    // A save can end the tips with the picture still open, after which no button would put the last one away.
     protected override void OnFrame()
     {
+        // A save can end the tips with the picture still open, after which no button would put the last one away.
         if (CurrentTip != BubbleType.None && !CanShowToolsPopup)
             m_tutorialAnimation.HideAll();
+
+        // The recent colours may rise where a tip stands. It waits behind them, and the chain goes on meanwhile.
+        bool covered = CurrentTip != BubbleType.None && m_animation.ColorsCover(m_tutorialAnimation.TipRect);
+        m_tutorialAnimation.CoverTip(covered);
     }
 
     private void RevealTools()

@@ -27,6 +27,9 @@ public sealed partial class Workbook
         RedrawColorModeButton(Models.CurrentColorModel, false);
         fillModeButton.SetState(IsStateGradient);
         toolsButton.SetState(true);
+
+        // The tools may have been left out with the last picture; the tools button's look follows this state.
+        Modes.ChangeToolsPanelState(ToolsPanelState.Closed);
         recentColorsButton.SetState(true);
         pippetButton.SetState(true);
     }
@@ -58,11 +61,6 @@ public sealed partial class Workbook
             toolsButton.Toggle(click: false);
             if (CanShowToolsPopup)
                 OnTutorSecondComplete();
-        }
-        else if (!hidden && CanShowToolsPopup && CurrentTip != BubbleType.None)
-        {
-            // The panel rises where the tip about the tools stands, so the tips end here too.
-            OnTutorSecondComplete();
         }
 
         Models.RecentColorsModel.State = hidden ? RecentColorsState.Closed : RecentColorsState.Opened;

@@ -91,6 +91,13 @@ public sealed partial class Workbook(
         m_tutorialAnimation.OnSecondTutorCopleted -= OnTutorSecondComplete;
     }
 
+    /// <summary>Greys undo and redo while they have nothing to do; a press on either still reaches the screen.</summary>
+    public void ShowHistory(bool canUndo, bool canRedo)
+    {
+        undoButton.SetDisabled(!canUndo);
+        redoButton.SetDisabled(!canRedo);
+    }
+
     public void ShowShareWindow() => GUISystemHelper.ShowShare(false, null);
 
     private void SetSizes()

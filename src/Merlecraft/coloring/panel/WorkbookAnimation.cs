@@ -37,6 +37,9 @@ public sealed class WorkbookAnimation(
             element.StartAnimation(toolsAnimationDuration, toolsAnimationDelay, forward: value, tutorial: false);
     }
 
+    /// <summary>Whether the recent colours, open, lie over a place on the screen.</summary>
+    public bool ColorsCover(Rect place) => recentColors.Covers(place);
+
     public void ShowColors(bool value)
     {
         if (value)

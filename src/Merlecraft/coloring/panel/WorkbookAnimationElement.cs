@@ -14,6 +14,18 @@ public sealed class WorkbookAnimationElement(
 
     public Vector2 DefaultPosition { get; private set; }
 
+    /// <summary>Its object's rectangle on the screen once it has slid in, wherever the slide is now.</summary>
+    public Rect ShownRect
+    {
+        get
+        {
+            var parent = Object.Parent!;
+            var here = Object.RectIn(parent);
+            return new Rect(here.Min + DefaultPosition - Object.AnchoredPosition, here.Size)
+                .Transformed(parent.WorldMatrix);
+        }
+    }
+
     public void StartAnimation(float duration, float delay, bool forward, bool tutorial)
     {
         if (tutorial && !showInTutorial)

@@ -68,7 +68,7 @@ public static class WorkbookTemplate
             colors,
             undoButton: PanelButtons.Plain(buttons.Object, "Undo", Icons.Undo, -HistoryButtonX),
             redoButton: PanelButtons.Plain(buttons.Object, "Redo", Icons.Redo, HistoryButtonX),
-            toolsButton: PanelButtons.Switch(buttons.Object, "ToolsButton", Icons.Sliders, -OuterButtonX),
+            toolsButton: PanelButtons.Tools(buttons.Object, "ToolsButton", Icons.Sliders, -OuterButtonX),
             recentColorsButton: recentButton,
             pippetButton: tools.Pipette,
             colorModeButton: tools.ColorMode,
@@ -80,7 +80,7 @@ public static class WorkbookTemplate
             bottomBannerSpacer: spacer,
             tutorialPanelHeight: TutorialHeight,
             tutorialColorPosition: -TutorialRowDepth));
-        return new Parts(workbook, draggable, tutorial.Stage);
+        return new Parts(workbook, draggable, tutorial.Stage, tray);
     }
 
     private static SceneObject Background(SceneObject sheet, string name, float radius) => sheet.Child(name)
@@ -91,7 +91,8 @@ public static class WorkbookTemplate
         part.Add(new WorkbookAnimationElement(HiddenDepth, Axis.Vertical, step, inTutorial));
 
     /// <summary>
-    /// What the screen needs of the panel: itself, where swipes count, and what only the tutorial shows.
+    /// What the screen needs of the panel: itself, where swipes count, what only the tutorial shows, and the room
+    /// above it where the tools open.
     /// </summary>
-    public sealed record Parts(Workbook Workbook, SceneObject Draggable, SceneObject Tutorial);
+    public sealed record Parts(Workbook Workbook, SceneObject Draggable, SceneObject Tutorial, SceneObject Tray);
 }

@@ -43,6 +43,17 @@ public sealed class WorkbookRecentColorsPanel(
             emptyNote.StartAnimation(animationDuration, 0, forward: open, tutorial: false);
     }
 
+    /// <summary>Whether the panel is open over a place on the screen, with its swatches in use or its note.</summary>
+    public bool Covers(Rect place)
+    {
+        if (Model.State != RecentColorsState.Opened)
+            return false;
+        if (!Model.HasColors)
+            return emptyNote.ShownRect.Overlaps(place);
+        return animations.Zip(colorButtons)
+            .Any(shown => shown.Second.IsActivated && shown.First.ShownRect.Overlaps(place));
+    }
+
     public void Reset()
     {
         reseting = true;

@@ -22,7 +22,7 @@ public static class TutorialTemplate
     public static Parts Build(SceneObject screen, SceneObject panel, ShowHideAnimation doneButton, float swatchHeight)
     {
         var tips = panel.Child("Tips").Place(Anchor.Top, 0, 0, TipsOrigin.X, -TipsOrigin.Y);
-        var toolsBubble = HintBubbleTemplate.Build(tips, "ToolTip", new ToolsBubble().Key);
+        var toolsBubble = HintBubbleTemplate.Build(tips, "ToolTip", new ToolsBubble().Key).With(new UiGroup());
         var colorModeBubble = HintBubbleTemplate.Build(tips, "LinesHint", "lines_mode_hint").Hidden();
         colorModeBubble.LocalPosition = new ColorModeBubble().LocalPosition;
 

@@ -5,6 +5,7 @@ public sealed partial class TutorialWorkbookAnimation
 {
     private const float ColorModeHintTime = 2.5f;
     private const float ColorModeHintHideTime = 0.3f;
+    private const float CoverFadeTime = 0.2f;
 
     private readonly List<BaseBubble> tips = [];
     private BaseBubble? currentBubble;
@@ -28,6 +29,25 @@ public sealed partial class TutorialWorkbookAnimation
 
     /// <summary>The screen point of the swatch that the hand taps during the colour tip.</summary>
     public Vector2 PalettePosition { get; set; }
+
+    /// <summary>Where the bubble of the tips lies on the screen at its full size, however far it has grown.</summary>
+    public Rect TipRect
+    {
+        get
+        {
+            var body = toolsBubble.Find("Body")!.RectIn(toolsBubble);
+            var tips = toolsBubble.Parent!;
+            return new Rect(body.Min + toolsBubble.LocalPosition, body.Size).Transformed(tips.WorldMatrix);
+        }
+    }
+
+    /// <summary>Fades the bubble of the tips out while something lies over it, and back in after.</summary>
+    public void CoverTip(bool covered)
+    {
+        var look = toolsBubble.Get<UiGroup>()!;
+        float step = Time.Delta / CoverFadeTime;
+        look.Alpha = Math.Clamp(look.Alpha + (covered ? -step : step), 0, 1);
+    }
 
     public void SetupAndShowBubble(BubbleType type)
     {

@@ -39,6 +39,7 @@ public sealed partial class WorkbookManager
         }
 
         step.AddSubstep(new Substep(layer, startColor, Model.CurrentColorModel.Color, brushType));
+        ShowHistory();
     }
 
     public void UndoButtonClick()
@@ -47,6 +48,7 @@ public sealed partial class WorkbookManager
             Replay(m_steps[--m_currentStep], substep => substep.Undo());
         if (m_currentStep == 0 && m_newImage)
             ShowDoneButton(false);
+        ShowHistory();
     }
 
     public void RedoButtonClick()
@@ -55,6 +57,7 @@ public sealed partial class WorkbookManager
             return;
         Replay(m_steps[m_currentStep++], substep => substep.Redo());
         ShowDoneButton(true);
+        ShowHistory();
     }
 
     /// <summary>In lines mode every pick recolours the line art, as a step of its own.</summary>
@@ -68,6 +71,8 @@ public sealed partial class WorkbookManager
     }
 
     public void ShowDoneButton(bool show) => DoneButton.Show(show);
+
+    private void ShowHistory() => CurrentWorkbook.ShowHistory(m_currentStep > 0, m_currentStep < m_steps.Count);
 
     private void Paint(IImageLayer layer, BrushType brushType, Guid clickId)
     {

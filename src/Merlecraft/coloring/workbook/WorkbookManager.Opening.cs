@@ -35,6 +35,7 @@ public sealed partial class WorkbookManager
         (m_imageInfo, m_savedWorkData, m_source) = (imageInfo, savedWorkData, source);
         m_newImage = savedWorkData is null;
         CurrentWorkbook.Init();
+        ShowHistory();
         DoneButton.InstantShow(!m_newImage);
 
         int asked = opening;

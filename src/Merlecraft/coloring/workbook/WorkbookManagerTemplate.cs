@@ -6,6 +6,7 @@ namespace Merlecraft.Coloring;
 public static class WorkbookManagerTemplate
 {
     private const float SkipButtonWidth = 340;
+    private const float ButtonGap = 24;
 
     public static WorkbookManager Build()
     {
@@ -23,6 +24,8 @@ public static class WorkbookManagerTemplate
         var topBar = root.Child("TopBar").DockTop(Theme.TopBarHeight);
         var back = topBar.IconButton("Back", Icons.Back, () => screen.BackButtonClick(), ButtonLook.Outlined);
         AtTop(back.Object, Anchor.TopLeft);
+        var menu = topBar.IconButton("Menu", Icons.Home, () => screen.MenuButtonClick(), ButtonLook.Outlined);
+        AtTop(menu.Object, Anchor.TopLeft, x: Theme.Margin + Theme.TapSize + ButtonGap);
         var skip = topBar.PillButton("skip", () => screen.SkipTutorial(), ButtonLook.Secondary).Object.Hidden();
         skip.Place(Anchor.Top, SkipButtonWidth, Theme.ButtonHeight, y: Theme.Margin);
         var done = DoneButton(topBar, () => screen.ShareButtonClick());
@@ -35,6 +38,7 @@ public static class WorkbookManagerTemplate
         {
             ViewKey = ViewKeys.Workbook,
             ViewType = GUISystem.ViewType.fullscreen,
+            ToastShelf = panel.Tray,
             SaveCamera = root.Child("SaveCamera").Add(new Camera()),
             CameraBounds = bounds,
             CameraZoomer = picture.Add(new CameraZoomer(bounds)),
@@ -57,6 +61,6 @@ public static class WorkbookManagerTemplate
         return holder.Add(new ShowHideAnimation(holder, pulse, button));
     }
 
-    private static SceneObject AtTop(SceneObject button, Vector2 corner) =>
-        button.Place(corner, Theme.TapSize, Theme.TapSize, Theme.Margin, Theme.Margin);
+    private static SceneObject AtTop(SceneObject button, Vector2 corner, float x = Theme.Margin) =>
+        button.Place(corner, Theme.TapSize, Theme.TapSize, x, Theme.Margin);
 }

@@ -29,6 +29,13 @@ public sealed class ImageInfo : IRecord
 
     public bool OnlyMobile { get; set; }
 
+    /// <summary>
+    /// The picture opens after a video of its own, so a new work of it asks for no interstitial. Neither the
+    /// catalogue nor a saved work carries it.
+    /// </summary>
+    [field: NotStored]
+    public bool Video { get; set; }
+
     /// <summary>The version of the picture's package.</summary>
     public int Version { get; set; }
 
@@ -41,5 +48,5 @@ public sealed class ImageInfo : IRecord
 
     public override int GetHashCode() => Id;
 
-    public override string ToString() => $"ImageInfo {Id}, only mobile: {OnlyMobile}";
+    public override string ToString() => $"ImageInfo {Id}, only mobile: {OnlyMobile}, video: {Video}";
 }

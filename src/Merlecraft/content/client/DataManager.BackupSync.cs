@@ -9,11 +9,34 @@ public sealed partial class DataManager
 
     private static SavedWorksList Works => MainManager.Instance.SavedWorksList;
 
-    /// <summary>The catch-up, after a login or when the backup has been switched on.</summary>
+    /// <summary>A user who logs in on a device that has never had the backup on may have works on the server.</summary>
+    private static bool MayHaveEarlierBackup => FacebookWrapper.Instance.IsLoggedIn && !PlayerPrefsWrapper.IsBackupChosen;
+
+    /// <summary>The backup has been switched on or off.</summary>
+    public event Action? BackupSwitched;
+
+    /// <summary>Turns the backup on or off, and catches up when it comes on.</summary>
+    public void SwitchBackup(bool on)
+    {
+        if (PlayerPrefsWrapper.EnableBackup == on)
+            return;
+        PlayerPrefsWrapper.EnableBackup = on;
+        BackupSwitched?.Invoke();
+        AppearInternet();
+    }
+
+    /// <summary>
+    /// The catch-up, after a login or when the backup has been switched on. After a login to an account whose works
+    /// are on the server, on a device where the backup has never been on, it switches the backup on, so they come back.
+    /// </summary>
     public void AppearInternet()
     {
         if (!BackupUtility.EnableBackup)
+        {
+            if (MayHaveEarlierBackup)
+                Run(ListWorks(() => MayHaveEarlierBackup, RestoreEarlierBackup));
             return;
+        }
 
         foreach (string id in PlayerPrefsWrapper.GetUnsavedWorks())
         {
@@ -46,12 +69,14 @@ public sealed partial class DataManager
     public void GetListOfMyWorks() => CheckListOfMyWorks(DownloadNewerWorks);
 
     /// <param name="callback">Gets the server's entries by work id; it does not run when the request fails.</param>
-    public void CheckListOfMyWorks(Action<Dictionary<string, object?>> callback) => Run(ListWorks(callback));
+    public void CheckListOfMyWorks(Action<Dictionary<string, object?>> callback) =>
+        Run(ListWorks(() => BackupUtility.EnableBackup, callback));
 
-    private IEnumerator<Wait> ListWorks(Action<Dictionary<string, object?>> callback)
+    /// <param name="isWanted">Asked before each request, which is sent only while it holds.</param>
+    private IEnumerator<Wait> ListWorks(Func<bool> isWanted, Action<Dictionary<string, object?>> callback)
     {
-        yield return Wait.While(() => BackupUtility.EnableBackup && string.IsNullOrEmpty(SocialId));
-        if (!BackupUtility.EnableBackup)
+        yield return Wait.While(() => isWanted() && string.IsNullOrEmpty(SocialId));
+        if (!isWanted())
             yield break;
 
         var form = WithOwner(NewForm(CONTROLLER.WORK, ACTION.LIST));
@@ -60,10 +85,18 @@ public sealed partial class DataManager
             if (DataIn(text) is not Dictionary<string, object?> works)
                 return;
             if (works.GetValueOrDefault("error") is string { Length: > 0 })
-                After(Wait.RealSeconds(RefusedListPause), () => CheckListOfMyWorks(callback));
+                After(Wait.RealSeconds(RefusedListPause), () => Run(ListWorks(isWanted, callback)));
             else
                 callback(works);
         }));
+    }
+
+    private void RestoreEarlierBackup(Dictionary<string, object?> worksOnServer)
+    {
+        if (worksOnServer.Count == 0 || !MayHaveEarlierBackup)
+            return;
+        SwitchBackup(true);
+        GUISystemHelper.ShowMessage(LocalizationManager.Instance.GetString("backup_restoring"));
     }
 
     private void DownloadNewerWorks(Dictionary<string, object?> worksOnServer)

@@ -6,6 +6,7 @@ namespace Merlecraft.Content;
 public sealed partial class DataManager
 {
     private CategoriesInfo? m_categoriesInfo;
+    private bool storingCatalogue;
 
     /// <summary>A newer catalogue has been downloaded. Raised before the second delivery.</summary>
     public event Action? EvCategoriesUpdated;
@@ -36,8 +37,7 @@ public sealed partial class DataManager
         var stored = Background.Run(() => Serializer.TryLoadFromFile<CategoriesInfo>(StoredCataloguePath));
         yield return Wait.For(stored);
         var catalogue = stored.Result;
-        CategoriesLoadedFromServer = catalogue is not null;
-        if (catalogue is null)
+        if (catalogue is null && m_categoriesInfo is null)
         {
             // The stored version spoke for a file that is of no use; without it the server's copy is fetched again.
             PlayerPrefsWrapper.CategoriesVersion = 0;
@@ -47,7 +47,18 @@ public sealed partial class DataManager
             catalogue = packaged.Result;
         }
 
-        m_categoriesInfo = catalogue ?? new CategoriesInfo();
+        // A load beside this one may have got there first, even with the server's newer copy: what it holds stays,
+        // and is what this one delivers, unless it stands in for a catalogue that could not be read.
+        if (m_categoriesInfo is null)
+        {
+            CategoriesLoadedFromServer = stored.Result is not null;
+            m_categoriesInfo = catalogue ?? new CategoriesInfo();
+        }
+        else
+        {
+            catalogue = m_categoriesInfo.Version < 0 ? null : m_categoriesInfo;
+        }
+
         Log.Info($"saved categories count all {m_categoriesInfo.Categories.Count}  not empty{NotEmptyCategories()}");
         CategoriesInited = true;
         Run(RefreshCategories(PlayerPrefsWrapper.CategoriesVersion, handler));
@@ -66,11 +77,13 @@ public sealed partial class DataManager
             yield break;
 
         // A load that runs beside this one may have fetched it meanwhile; this one's caller is still owed it.
-        if (CategoriesLoadedFromServer && PlayerPrefsWrapper.CategoriesVersion >= version)
+        if (HoldsServerCopy(version))
             handler?.Invoke(m_categoriesInfo!);
         else
             yield return Wait.For(DownloadCategories(version, handler));
     }
+
+    private bool HoldsServerCopy(int version) => CategoriesLoadedFromServer && m_categoriesInfo!.Version >= version;
 
     private IEnumerator<Wait> DownloadCategories(int version, Action<CategoriesInfo>? handler)
     {
@@ -91,9 +104,19 @@ public sealed partial class DataManager
             catalogue = parsing.Result;
         }
 
+        // One load at a time stores, and never over a copy as new as its own that another load stored meanwhile.
+        yield return Wait.Until(() => !storingCatalogue);
+        if (HoldsServerCopy(version))
+        {
+            Stage.Current.Post(() => handler?.Invoke(m_categoriesInfo!));
+            yield break;
+        }
+
         // The version follows the file, so that it never vouches for a file that was not written.
+        storingCatalogue = true;
         var storing = Background.Run(() => LocalFiles.Keep(StoredCataloguePath, catalogue));
         yield return Wait.For(storing);
+        storingCatalogue = false;
         if (storing.Result)
             PlayerPrefsWrapper.CategoriesVersion = version;
 

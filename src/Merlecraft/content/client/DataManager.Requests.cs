@@ -28,6 +28,9 @@ public sealed partial class DataManager
 
     public string ServerErrorMessage { get; private set; } = "";
 
+    /// <summary>Whether a request is under way to find out if the server that failed is back.</summary>
+    public bool IsTestingServer => testRequestUnderWay;
+
     /// <summary>The fields with which every request form begins.</summary>
     public static NetForm NewForm(string controller, string action) =>
         new NetForm().Add(FIELD.CONTROLLER, controller).Add(FIELD.MERLE, "true").Add(FIELD.ACTION, action);

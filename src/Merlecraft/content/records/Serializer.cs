@@ -30,6 +30,12 @@ public static class Serializer
 
     /// <summary>The record in a file, or null when the file is absent or unreadable; the latter is logged.</summary>
     public static T? TryLoadFromFile<T>(string fileName)
+        where T : class =>
+        TryLoadFromFile<T>(fileName, error => Log.Warning($"Cannot read {fileName}: {error.Message}"));
+
+    /// <summary>The record in a file, or null when the file is absent or unreadable.</summary>
+    /// <param name="unreadable">Told why a file that is there cannot be read.</param>
+    public static T? TryLoadFromFile<T>(string fileName, Action<Exception> unreadable)
         where T : class
     {
         try
@@ -38,7 +44,7 @@ public static class Serializer
         }
         catch (Exception error) when (error is InvalidDataException || FileErrors.Covers(error))
         {
-            Log.Warning($"Cannot read {fileName}: {error.Message}");
+            unreadable(error);
             return null;
         }
     }
@@ -77,7 +83,7 @@ public static class Serializer
         record.CreateObject = () => RuntimeHelpers.GetUninitializedObject(record.Type);
         record.Properties.Clear();
         var fields = record.Type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
-        foreach (var field in fields)
+        foreach (var field in fields.Where(field => !field.IsDefined(typeof(NotStoredAttribute))))
         {
             var member = record.CreateJsonPropertyInfo(field.FieldType, field.Name);
             (member.Get, member.Set) = (field.GetValue, field.SetValue);

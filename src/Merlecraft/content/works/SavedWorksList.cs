@@ -8,9 +8,10 @@ public sealed partial class SavedWorksList
 {
     public const string Ext = ".dat";
 
+    private readonly HashSet<string> unreadableFiles = [];
     private Dictionary<int, List<SavedWorkInfo>>? m_dict;
 
-    /// <summary>A work has left the index; its file is deleted right after.</summary>
+    /// <summary>A work's file is gone and the work has left the index.</summary>
     public static event Action<string>? EvWorkRemoved;
 
     /// <summary>A work's file has come from the backup, as a new work or in place of an older copy.</summary>
@@ -29,7 +30,12 @@ public sealed partial class SavedWorksList
         : throw new ArgumentException($"\"{id}\" cannot be the id of a work.", nameof(id));
 
     /// <summary>The work in a file; null when the file is missing or unreadable.</summary>
-    public SavedWorkData? Load(string path) => Serializer.TryLoadFromFile<SavedWorkData>(path);
+    /// <remarks>Grids, taps and rescans read the same works over and over; an unreadable one is logged once.</remarks>
+    public SavedWorkData? Load(string path) => Serializer.TryLoadFromFile<SavedWorkData>(path, error =>
+    {
+        if (unreadableFiles.Add(path))
+            Log.Warning($"The work in {path} cannot be read: {error.Message}");
+    });
 
     public SavedWorkData? LoadById(string id) => FileNames.IsPlain(id) ? Load(GetPathToSave(id)) : null;
 
@@ -76,21 +82,17 @@ public sealed partial class SavedWorksList
     /// <summary>
     /// Removes the work of that id from the index, the disk and the backup, even when it is unreadable.
     /// </summary>
-    /// <returns>False when its file cannot be deleted; the work is then listed again.</returns>
+    /// <returns>False when its file cannot be deleted; the work then stays as it was.</returns>
     public bool Delete(string id)
     {
         // A file of the older naming holds a work that the server knows by another id.
         string idOnServer = LoadById(id)?.Id is { } own && !File.Exists(GetPathToSave(own)) ? own : id;
-        string path = GetPathToSave(id);
+        if (!LocalFiles.Delete(GetPathToSave(id)))
+            return false;
+
         foreach (var entries in Index.Values)
             entries.RemoveAll(entry => entry.Id == id);
         EvWorkRemoved?.Invoke(id);
-        if (!LocalFiles.Delete(path))
-        {
-            ListNewFiles(LastWritten);
-            return false;
-        }
-
         PlayerPrefsWrapper.AddDeletedId(idOnServer);
         DataManager.Instance.DeleteQueuedWork(idOnServer);
         return true;

@@ -27,6 +27,17 @@ public sealed class ActionSheetWrapper : Component
             "", [Text("continue"), Text("new"), Text("cancel")], Listener.ImagePreviewActionSheetCallbackHandler);
     }
 
+    /// <summary>Offers the one thing left to do with a work that cannot be read: to delete it.</summary>
+    public static void ShowUnreadableWorkActionSheet(Action<ActionSheetResult>? callback)
+    {
+        Callback = callback;
+        Device.Dialogs.ShowActionSheet(
+            Text("work_unreadable"),
+            [Text("delete"), Text("cancel")],
+            Listener.UnreadableWorkActionSheetCallbackHandler,
+            destructive: 0);
+    }
+
     public void SavedWorkActionSheetCallbackHandler(string? index) => Callback?.Invoke(index switch
     {
         "0" => ActionSheetResult.Continue,
@@ -42,6 +53,9 @@ public sealed class ActionSheetWrapper : Component
         "1" => ActionSheetResult.New,
         _ => ActionSheetResult.Cancel,
     });
+
+    public void UnreadableWorkActionSheetCallbackHandler(string? index) =>
+        Callback?.Invoke(index == "0" ? ActionSheetResult.Delete : ActionSheetResult.Cancel);
 
     private static string Text(string key) => LocalizationManager.Instance.GetString(key);
 }

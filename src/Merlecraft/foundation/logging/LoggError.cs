@@ -12,6 +12,9 @@ public sealed class LoggError : Component
     // Errors are also logged by work that runs off the main thread.
     private static readonly Lock gate = new();
 
+    // Texts go in as they were logged, so that the console reads them in any script.
+    private static readonly JsonSerializerOptions s_json = new() { Converters = { new PlainJsonText() } };
+
     private static StreamWriter? writer;
     private static bool closedForGood;
 
@@ -83,7 +86,8 @@ public sealed class LoggError : Component
         if (entry.Message.Contains(Noise) || entry.StackTrace.Contains(Noise))
             return;
 
-        string line = JsonSerializer.Serialize(new ErrorDescription(entry, Object.Stage.Clock.GetLocalNow().DateTime));
+        var description = new ErrorDescription(entry, Object.Stage.Clock.GetLocalNow().DateTime);
+        string line = JsonSerializer.Serialize(description, s_json);
         try
         {
             lock (gate)

@@ -86,6 +86,9 @@ public static partial class PlayerPrefsWrapper
 
     public static bool EnableBackup { get => GetBool("enable_backup"); set => SetBool("enable_backup", value); }
 
+    /// <summary>Whether the backup has ever been switched on here. A reset forgets it.</summary>
+    public static bool IsBackupChosen => HasKey("enable_backup");
+
     public static bool TutorialShowed { get => GetBool("tutorial_showed"); set => SetBool("tutorial_showed", value); }
 
     public static bool ToolsTutorialShowed

@@ -22,9 +22,6 @@ public sealed partial class InspirationItemView(PreviewTile tile) : PreviewItemV
     /// <summary>The work shown; null while the cell is pooled.</summary>
     public InspirationInfo? m_inspirationInfo { get; private set; }
 
-    /// <summary>The library picture of the work; null when the catalogue does not hold it.</summary>
-    public ImageInfo? m_imageInfo { get; private set; }
-
     private static FacebookWrapper Social => FacebookWrapper.Instance;
 
     public override Vector2 GetItemSize(float fitSize) => new(fitSize, nameBG.Size.Y + fitSize + likesBG.Size.Y);
@@ -50,7 +47,6 @@ public sealed partial class InspirationItemView(PreviewTile tile) : PreviewItemV
         followButton.Init();
         var work = m_inspirationInfo = (InspirationInfo)data!.Data;
         base.OnInit();
-        m_imageInfo = DataManager.Instance.GetImageInfo(work.ImageId);
         ShowLikes(liked: false, count: 0);
         AskAbout(work);
         UpdateFollowing();

@@ -33,6 +33,8 @@ public static class InspirationItemViewTemplate
             .With(new Box { Color = Theme.AccentWash, Radius = Box.Round });
         disc.Glyph(Icons.Person, Theme.Accent, 52);
         var names = person.Child("Name").Fill(left: NameInset).With(new Clip());
+        var name = Name(names, null, Theme.Ink);
+        name.Ellipsis = true;
 
         var likesBar = cell.Child("LikesBar").DockBottom(LikesBarHeight);
         var like = likesBar.Child("Like").Place(Anchor.Left, Theme.TapSize, Theme.TapSize)
@@ -44,7 +46,7 @@ public static class InspirationItemViewTemplate
         {
             nameBG = authorBar,
             m_userIcon = disc.Child("Image").Fill().Add(new Image { Radius = Box.Round }),
-            m_userName = Name(names, null, Theme.Ink),
+            m_userName = name,
             m_unknownUserName = Name(names, "feed_unknown_author", Theme.Muted),
             followButton = Follow(authorBar, () => view.FollowButtonClick()),
             likesBG = likesBar,

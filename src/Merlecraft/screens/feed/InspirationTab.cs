@@ -26,10 +26,10 @@ public sealed partial class InspirationTab : MainMenuTab
 
     private IEnumerable<InspirationInfo> AllWorks => tabsInfo.SelectMany(state => state.infos);
 
-    /// <summary>Asks again for what could not be loaded.</summary>
+    /// <summary>Asks again for what could not be loaded. The page's own notice tells of another failure.</summary>
     public void RetryClick()
     {
-        (serverError, showedConnectionError) = (true, false);
+        serverError = true;
         LoadWhatIsMissing();
     }
 
@@ -97,9 +97,11 @@ public sealed partial class InspirationTab : MainMenuTab
         eventsManager?.ChangeConnection -= OnChangeConnection;
     }
 
+    // The catalogue may have learnt of the picture since the cell was built.
     private static void OnImageSelected(object? sender, ItemViewEventArgs e)
     {
-        if (e.ItemView is not InspirationItemView { m_imageInfo: { } picture, m_inspirationInfo: { } work } cell)
+        if (e.ItemView is not InspirationItemView { m_inspirationInfo: { } work } cell
+            || DataManager.Instance.GetImageInfo(work.ImageId) is not { } picture)
             return;
         var tile = new PreviewLoaderView.PreviewImageInfo(cell.RawImage.Object, work.Id);
         ShowImageManager.Instance.PrepareForLoadImage(Category, picture, tile, MCPlaces.inspiration);

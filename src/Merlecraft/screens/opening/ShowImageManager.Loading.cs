@@ -13,7 +13,7 @@ public sealed partial class ShowImageManager
 
     private void StartNewWork()
     {
-        if (!currentImage!.OnlyMobile)
+        if (!currentImage!.Video)
             ShowInterstitial();
         Run(LoadImage(saved: false, currentPreviewImageInfo));
     }

@@ -55,15 +55,18 @@ public sealed partial class ShowImageManager : Component
             return;
 
         Reset();
-        if (Works.LoadById(savedId) is not { } work)
+        var work = Works.LoadById(savedId);
+        (currentImage, currentSavedImageId) = (work?.ImageInfo, savedId);
+        (currentPreviewImageInfo, cameFrom) = (previewInfo, MCPlaces.myWorks);
+        if (work is not null)
         {
-            TellWorkIsUnreadable();
+            StartChecks();
             return;
         }
 
-        (currentImage, currentSavedImageId) = (work.ImageInfo, savedId);
-        (currentPreviewImageInfo, cameFrom) = (previewInfo, MCPlaces.myWorks);
-        StartChecks();
+        // Opening it would fail at every tap, so its sheet offers only the way out.
+        currentCategory = Constants.MyWorks;
+        ActionSheetWrapper.ShowUnreadableWorkActionSheet(OnSheetAnswered);
     }
 
     /// <summary>The entry without a tile.</summary>
@@ -146,11 +149,11 @@ public sealed partial class ShowImageManager : Component
 
     private void AskToDelete(string id)
     {
-        AnalyticsManager.SendPictureDelete(currentCategory, currentImage!.Id);
+        AnalyticsManager.SendPictureDelete(currentCategory, currentImage?.Id ?? Works.GetImageIdForSavedImageId(id));
         DialogToolWrapper.ShowDeleteDialog(confirmed =>
         {
-            if (confirmed)
-                Works.Delete(id);
+            if (confirmed && !Works.Delete(id))
+                GUISystemHelper.ShowMessage(LocalizationManager.Instance.GetString("work_undeletable"));
         });
     }
 }

@@ -18,13 +18,7 @@ public sealed class SettingsTab : MainMenuTab
 
     public static void OnClickResetProgressButton() => GUISystem.Instance.ShowView(ViewKeys.ResetProgress);
 
-    public static void BackupSwitched(bool on)
-    {
-        if (PlayerPrefsWrapper.EnableBackup == on)
-            return;
-        PlayerPrefsWrapper.EnableBackup = on;
-        DataManager.Instance.AppearInternet();
-    }
+    public static void BackupSwitched(bool on) => DataManager.Instance.SwitchBackup(on);
 
     public void HelpButtonClick() => ShowText(m_textWindow.InitWithPrivacy, "help", "help_text_gp");
 
@@ -48,6 +42,11 @@ public sealed class SettingsTab : MainMenuTab
     public override void UpdateStatusBar() => StatusBarController.SetLightStyle(false);
 
     protected override void OnOpened() => UpdateLoginButtons();
+
+    // The backup also comes on by itself after a login, which may end while the tab is shown.
+    protected override void OnSubscribe() => DataManager.Instance.BackupSwitched += UpdateLoginButtons;
+
+    protected override void OnUnsubscribe() => DataManager.Instance.BackupSwitched -= UpdateLoginButtons;
 
     private static void ShowText(Action<string, string, Action> open, string titleKey, string textKey)
     {

@@ -108,7 +108,11 @@ public sealed partial class ShareWindow
     {
         m_blockButtons.Active = false;
         if (!success)
+        {
+            // Nothing tries again by itself: the user sees that it failed and can tap Publish once more.
+            Toast("error");
             return;
+        }
 
         if (!isFromLibrary && !WorkbookManager.Instance.SaveBeforeLeaving())
             return;

@@ -57,6 +57,7 @@ public static class ShareWindowTemplate
             ViewKey = ViewKeys.Share,
             ViewType = GUISystem.ViewType.module,
             ShowBanner = true,
+            ToastShelf = outputs,
             m_content = content,
             m_image = filtered,
             m_raw_image = shared.Object.Add(new PreviewRawImage(shared)),

@@ -14,17 +14,17 @@ public static class ShareWrapper
     public static void SaveIntoGallery(string path, string title, string description, Action<bool>? callback)
     {
         title = Guid.NewGuid().ToString();
-        if (Device.Permissions.CanWriteSharedStorage)
+        if (SystemToolsWrapper.CheckWritePermission())
         {
             callback.SafeInvoke(plugin.SaveIntoGallery(path, title, description));
             return;
         }
 
-        Device.Permissions.RequestSharedStorage();
+        SystemToolsWrapper.RequestWritePermission();
         MainManager.Instance.After(PermissionWait, () =>
         {
             Log.Info("after_request");
-            bool granted = Device.Permissions.CanWriteSharedStorage;
+            bool granted = SystemToolsWrapper.CheckWritePermission();
             Log.Info("write_permission: " + granted);
             callback.SafeInvoke(granted && plugin.SaveIntoGallery(path, title, description));
         });

@@ -69,9 +69,9 @@ public sealed class SwipeDetector : Component
         }
         else if (touch.IsOver)
         {
-            var travel = touch.Position - startPos;
-            TestSwipe(travel, comfortZoneVerticalSwipe, comfortZoneHorizontalSwipe, OnSwipeDetect, OnNotASwipeDetect);
-            TestSwipe(travel, wideZoneVerticalSwipe, wideZoneHorizontalSwipe, OnWideSwipeDetect, OnNotAWideSwipeDetect);
+            // A touch that the system took away, by a modal or by minimising, was never let go: it is no swipe.
+            if (touch.Phase == TouchPhase.Ended)
+                TestSwipes(touch.Position - startPos);
             FinishDrag(ToCanvas(touch.Position - prevPrevPos));
         }
     }
@@ -130,6 +130,12 @@ public sealed class SwipeDetector : Component
             OnFinishHorizontalDrag?.Invoke(lastMove.X);
         if (vertical)
             OnFinishVerticalDrag?.Invoke(lastMove.Y);
+    }
+
+    private void TestSwipes(Vector2 travel)
+    {
+        TestSwipe(travel, comfortZoneVerticalSwipe, comfortZoneHorizontalSwipe, OnSwipeDetect, OnNotASwipeDetect);
+        TestSwipe(travel, wideZoneVerticalSwipe, wideZoneHorizontalSwipe, OnWideSwipeDetect, OnNotAWideSwipeDetect);
     }
 
     /// <summary>A short swipe lies within both zones, and is then reported in both directions.</summary>

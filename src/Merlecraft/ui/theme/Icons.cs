@@ -62,6 +62,9 @@ public static class Icons
     public static VectorShape Palette { get; } = Stroked(
         "M24 6A18 18 0 0 0 24 42C31 42 24 31 32 31H35Q42 31 42 24A18 18 0 0 0 24 6Z", "M15 25v.2M19 16v.2M29 15v.2");
 
+    /// <summary>The way to the main menu: a house with a door.</summary>
+    public static VectorShape Home { get; } = Stroked("M6 23 24 8 42 23M11 19V40H37V19M20 40V29H28V40");
+
     public static VectorShape Grid { get; } = Stroked(
         Rounded(7, 7, 13, 13, 3), Rounded(28, 7, 13, 13, 3), Rounded(7, 28, 13, 13, 3), Rounded(28, 28, 13, 13, 3));
 

@@ -27,11 +27,16 @@ public sealed class MessagePopup : GUIBaseView
         float banner = MainManager.Instance?.AdsManager is { BannerShowed: false }
             ? 0
             : PositionsHelper.BannerSlotHeight + PositionsHelper.BottomSafearea;
-        SlideTo(m_openedYInitPosition + banner);
+        SlideTo(Math.Max(m_openedYInitPosition + banner, AboveShelf()));
         After(Wait.RealSeconds(Constants.MessagePopupUpTime), Close);
     }
 
     protected override void OnGuiHidden() => Object.Active = false;
+
+    /// <summary>The height at which the panel clears the buttons of the view below; 0 when that has no shelf.</summary>
+    private float AboveShelf() => GUISystem.Instance.ViewBelow(ViewKey)?.ToastShelf is { IsLive: true } shelf
+        ? shelf.RectIn(Object).Max.Y - Object.Rect.Y + Theme.Margin
+        : 0;
 
     private void Close()
     {

@@ -22,6 +22,7 @@ public static class MessagePopupTemplate
         {
             ViewKey = ViewKeys.MessagePopup,
             ViewType = GUISystem.ViewType.module,
+            Covers = false,
             ShowBanner = true,
             m_messagePanel = panel,
             m_message = bubble.Text(null, Theme.BodySize, Font.Medium, Theme.Paper),

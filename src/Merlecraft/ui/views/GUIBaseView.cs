@@ -17,6 +17,14 @@ public abstract class GUIBaseView : Component
     /// <summary>Whether a hide destroys the view, so that the next show builds it anew.</summary>
     public bool DestroyOnHide { get; init; }
 
+    /// <summary>
+    /// Whether, as a popup, it takes the views below it out of play while it is shown. A toast leaves them working.
+    /// </summary>
+    public bool Covers { get; init; } = true;
+
+    /// <summary>What a toast over this view sits above, so that it leaves the view's main buttons clear.</summary>
+    public SceneObject? ToastShelf { get; init; }
+
     /// <summary>Whether the ad banner may be on screen while this view is shown.</summary>
     public bool ShowBanner { get; set; }
 
@@ -62,7 +70,7 @@ public abstract class GUIBaseView : Component
         else if (!animating)
         {
             animating = true;
-            GUISystem.Instance.BlockGUIRaycast(true);
+            BlockInput(true);
             animations.HideWindow(OnHideAnimationFinished);
         }
     }
@@ -148,12 +156,20 @@ public abstract class GUIBaseView : Component
     private void StopClosing()
     {
         animating = false;
-        GUISystem.Instance.BlockGUIRaycast(false);
+        BlockInput(false);
+    }
+
+    // A view that left the others working while it showed leaves them working while it goes, and leaves alone the
+    // block of another that is going.
+    private void BlockInput(bool block)
+    {
+        if (Covers)
+            GUISystem.Instance.BlockGUIRaycast(block);
     }
 
     private void CompleteHide()
     {
-        GUISystem.Instance.BlockGUIRaycast(false);
+        BlockInput(false);
         IsViewShown = false;
         OnGuiHidden();
     }

@@ -23,7 +23,7 @@ public sealed partial class GUISystem : Component
         /// <summary>Takes the place of the fullscreen view before it.</summary>
         fullscreen,
 
-        /// <summary>A popup, which covers the view below it.</summary>
+        /// <summary>A popup, which covers the view below it unless it is a toast.</summary>
         module,
 
         /// <summary>Is shown and hidden without the others' noticing.</summary>
@@ -47,6 +47,13 @@ public sealed partial class GUISystem : Component
 
     /// <summary>The key of the topmost popup, else of the fullscreen view, else null.</summary>
     public string? GetCurrentViewId() => _activeModuleViews is [.., var top] ? top : _lastFullscreenView;
+
+    /// <summary>The view right below a popup: the popup under it, else the fullscreen view.</summary>
+    public GUIBaseView? ViewBelow(string key)
+    {
+        int index = _activeModuleViews.IndexOf(key);
+        return Registered(index > 0 ? _activeModuleViews[index - 1] : _lastFullscreenView);
+    }
 
     public bool IsViewShown(string key) => key == _lastFullscreenView || _activeModuleViews.Contains(key);
 
@@ -120,10 +127,33 @@ public sealed partial class GUISystem : Component
     {
         if (_activeModuleViews.Contains(view.ViewKey))
             return;
-        CurrentView?.DisableGui();
+        if (view.Covers)
+        {
+            foreach (var below in Uncovered())
+                below.DisableGui();
+        }
+
         if (view.Object.Get<UiCanvas>() is null)
             view.Object.BringToFront();
         _activeModuleViews.Add(view.ViewKey);
+    }
+
+    /// <summary>
+    /// From the top down, the views that no popup covers: the popups down to the first that covers, then the
+    /// fullscreen view if none does.
+    /// </summary>
+    private IEnumerable<GUIBaseView> Uncovered()
+    {
+        for (int i = _activeModuleViews.Count - 1; i >= 0; i--)
+        {
+            var popup = _views[_activeModuleViews[i]];
+            yield return popup;
+            if (popup.Covers)
+                yield break;
+        }
+
+        if (Registered(_lastFullscreenView) is { } fullscreen)
+            yield return fullscreen;
     }
 
     private void MakeFullscreen(string key, bool keepModules)
@@ -149,7 +179,8 @@ public sealed partial class GUISystem : Component
         if (view.ViewType == ViewType.module)
         {
             _activeModuleViews.Remove(key);
-            CurrentView?.EnableGui();
+            foreach (var below in Uncovered())
+                below.EnableGui();
         }
 
         view.HideGui(param);

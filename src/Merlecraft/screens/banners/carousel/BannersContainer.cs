@@ -34,6 +34,11 @@ public sealed class BannersContainer : Component, IDragHandler
 
     public bool IsBusy => animating || beingMoved || mouseDown;
 
+    /// <summary>Whether the mouse rests over the strip, where a click may be about to land.</summary>
+    /// <remarks>The look at the rectangle first spares the search of the scene in most frames.</remarks>
+    public bool IsPointedAt => Input.PointerIsInside && Object.WorldRect.Contains(Input.PointerPosition)
+        && Stage.Current.Pointers.Frontmost(Input.PointerPosition)?.GetAbove<BannersContainer>() == this;
+
     private bool animating => animationId is not null;
 
     private float Width => Object.Size.X;

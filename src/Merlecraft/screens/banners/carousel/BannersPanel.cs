@@ -142,7 +142,9 @@ public sealed partial class BannersPanel : Component
         var start = Time.UtcNow;
         while (true)
         {
-            if (container.IsBusy || locked || loading || activeBanners[Current] is not { } shown)
+            // The mouse that rests over the strip may be on its way to a click, so the banner waits for it too.
+            bool held = container.IsBusy || container.IsPointedAt || locked || loading;
+            if (held || activeBanners[Current] is not { } shown)
             {
                 start = Time.UtcNow;
             }

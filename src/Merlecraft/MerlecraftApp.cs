@@ -11,8 +11,11 @@ public static class MerlecraftApp
     {
         StartSceneTemplate.Build().SetParent(stage.Root);
         if (link is not null)
-            MainManager.Instance.OnOpenWithUrl(link);
+            OpenWith(link);
     });
+
+    /// <summary>Hands the running app a deep link, as one that opened it. Main thread only.</summary>
+    public static void OpenWith(string link) => MainManager.Instance.OnOpenWithUrl(link);
 
     /// <summary>
     /// Readies, on any thread, the readers of what the start scene reads before its first frame: the first read of

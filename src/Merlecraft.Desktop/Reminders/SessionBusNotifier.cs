@@ -5,30 +5,45 @@ using Tmds.DBus.Protocol;
 namespace Merlecraft.Desktop;
 
 /// <summary>Shows notifications through the notification service of a Linux desktop's session bus.</summary>
-public sealed class SessionBusNotifier : INotifier
+/// <param name="bus">
+/// The bus, or null for the session bus. Some desktops drop a notification when its sender leaves the bus, so the
+/// shared connection to the session bus is used.
+/// </param>
+public sealed class SessionBusNotifier(DBusConnection? bus = null) : INotifier
 {
     private const string Service = "org.freedesktop.Notifications";
     private const string ObjectPath = "/org/freedesktop/Notifications";
+    private const string ClickOnTheNotification = "default";
     private const int UsualTimeout = -1;
 
-    private readonly ConcurrentQueue<uint> shown = new();
+    private static readonly string[] Actions = [ClickOnTheNotification, ""];
 
-    // Some desktops drop a notification when its sender leaves the bus, so the shared connection is used.
-    private static DBusConnection Bus => DBusConnection.Session;
+    private readonly ConcurrentDictionary<uint, Reminder> shown = new();
+    private readonly Lock gate = new();
+    private Task? listening;
 
-    public void Show(Reminder reminder) => InBackground(async () => shown.Enqueue(
-        await Bus.CallMethodAsync(Notify(reminder), static (reply, _) => reply.GetBodyReader().ReadUInt32())));
+    public event Action<Reminder>? Clicked;
+
+    private DBusConnection Bus => bus ?? DBusConnection.Session;
+
+    public void Show(Reminder reminder) => InBackground(async () =>
+    {
+        // A click that came before the watch would be lost.
+        await Listening();
+        shown[await Bus.CallMethodAsync(Notify(reminder), static (reply, _) => reply.GetBodyReader().ReadUInt32())] =
+            reminder;
+    });
 
     public void Clear()
     {
-        while (shown.TryDequeue(out uint id))
+        foreach (uint id in shown.Keys)
         {
-            uint closing = id;
-            InBackground(() => Bus.CallMethodAsync(Close(closing)));
+            if (shown.TryRemove(id, out _))
+                InBackground(() => Bus.CallMethodAsync(Close(id)));
         }
     }
 
-    private static MessageBuffer Notify(Reminder reminder)
+    private MessageBuffer Notify(Reminder reminder)
     {
         using var writer = Bus.GetMessageWriter();
         writer.WriteMethodCallHeader(Service, ObjectPath, Service, "Notify", "susssasa{sv}i");
@@ -37,13 +52,13 @@ public sealed class SessionBusNotifier : INotifier
         writer.WriteString("applications-graphics");
         writer.WriteString(reminder.Title);
         writer.WriteString(SecurityElement.Escape(reminder.Text));
-        writer.WriteArray(Array.Empty<string>());
+        writer.WriteArray(Actions);
         writer.WriteDictionary(new Dictionary<string, VariantValue> { ["suppress-sound"] = !reminder.Sound });
         writer.WriteInt32(UsualTimeout);
         return writer.CreateMessage();
     }
 
-    private static MessageBuffer Close(uint id)
+    private MessageBuffer Close(uint id)
     {
         using var writer = Bus.GetMessageWriter();
         writer.WriteMethodCallHeader(Service, ObjectPath, Service, "CloseNotification", "u");
@@ -56,4 +71,28 @@ public sealed class SessionBusNotifier : INotifier
         CancellationToken.None,
         TaskContinuationOptions.OnlyOnFaulted,
         TaskScheduler.Default);
+
+    // Once for all notifications: each watch would report every click.
+    private Task Listening()
+    {
+        lock (gate)
+            return listening ??= ListenForClicks();
+    }
+
+    private async Task ListenForClicks()
+    {
+        MessageValueReader<(uint Id, string Action)> read = static (message, _) =>
+        {
+            var body = message.GetBodyReader();
+            return (body.ReadUInt32(), body.ReadString());
+        };
+        Action<Notification<(uint Id, string Action)>> invoked = signal =>
+        {
+            if (signal is { HasValue: true, Value: var click } && click.Action == ClickOnTheNotification
+                && shown.TryGetValue(click.Id, out var one))
+                Clicked?.Invoke(one);
+        };
+        await Bus.WatchSignalAsync(
+            null, ObjectPath, Service, "ActionInvoked", read, invoked, ObserverFlags.None, false, null);
+    }
 }

@@ -3,9 +3,12 @@ using System.ComponentModel;
 namespace Merlecraft.Desktop;
 
 /// <summary>Opens web pages and mail links in the user's own programs, and nothing else.</summary>
-/// <param name="tell">Shows the user the text of a key when an address cannot be opened.</param>
+/// <param name="tell">
+/// Shows the user the text of a key when an address cannot be opened, and below it the address, if one is given.
+/// </param>
 /// <param name="launch">Takes the place of the user's programs in tests.</param>
-public sealed class DesktopAddressOpener(BuildSettings build, Action<string> tell, Action<Uri>? launch = null)
+public sealed class DesktopAddressOpener(
+    BuildSettings build, Action<string, string?> tell, Action<Uri>? launch = null)
     : IAddressOpener
 {
     private const string StorePrefix = "market://";
@@ -16,7 +19,7 @@ public sealed class DesktopAddressOpener(BuildSettings build, Action<string> tel
         {
             if (build.StorePageAddress is null || address != $"{StorePrefix}details?id={build.PackageId}")
             {
-                tell("no_store_page");
+                tell("no_store_page", null);
                 return;
             }
 
@@ -36,7 +39,10 @@ public sealed class DesktopAddressOpener(BuildSettings build, Action<string> tel
         catch (Win32Exception exception)
         {
             Log.Warning($"No program opens {uri.Scheme} addresses: {exception.Message}");
-            tell("cannot_open_address");
+            tell("cannot_open_address", Shown(uri));
         }
     }
+
+    // So that the person can open it another way. A mail link's subject and body would only bury its address.
+    private static string Shown(Uri uri) => uri.Scheme == "mailto" ? $"{uri.UserInfo}@{uri.Host}" : uri.AbsoluteUri;
 }

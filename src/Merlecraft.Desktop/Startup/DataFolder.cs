@@ -33,8 +33,12 @@ public sealed class DataFolder : IDisposable
 
     public static string AppFolderIn(string root) => Path.Combine(root, "App");
 
+    /// <summary>Where the instance that has the folder listens for a second start on it.</summary>
+    public static string DoorIn(string root) => Path.Combine(root, "instance.socket");
+
     /// <summary>Opens <paramref name="directory"/>, or the user's data folder when it is null.</summary>
-    /// <exception cref="StartupException">The folder cannot be written, or another instance has it.</exception>
+    /// <exception cref="DataFolderInUseException">Another instance has it.</exception>
+    /// <exception cref="StartupException">The folder cannot be written.</exception>
     public static DataFolder Open(string? directory)
     {
         string root = Path.GetFullPath(
@@ -67,7 +71,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new StartupException($"already running with the data folder {root}");
+            throw new DataFolderInUseException(root);
         }
     }
 }

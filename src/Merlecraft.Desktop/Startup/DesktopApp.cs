@@ -12,6 +12,7 @@ public sealed class DesktopApp : IDisposable
     private readonly LaunchOptions options;
     private readonly BuiltInServer? builtInServer;
     private readonly DesktopReminders reminders;
+    private readonly INotifier notifier;
 
     public DesktopApp(Stage stage, DataFolder folder, LaunchOptions options, UserSystem system)
     {
@@ -45,7 +46,8 @@ public sealed class DesktopApp : IDisposable
         Device.Analytics = new DesktopAnalytics(folder.Analytics, stage.Clock);
         Device.Attribution = new DesktopAttribution(folder.Analytics, stage.Clock);
         Device.Push = new NoPushMessaging();
-        Device.Reminders = reminders = new DesktopReminders(stage.Clock, system.Notifier);
+        Device.Reminders = reminders = new DesktopReminders(stage.Clock, notifier = system.Notifier);
+        notifier.Clicked += OpenReminder;
         Device.Memory = new NativeHeap();
     }
 
@@ -57,17 +59,43 @@ public sealed class DesktopApp : IDisposable
         stage.SetFocus(true);
     }
 
+    /// <summary>
+    /// Brings the window forward, and hands the app the link, if there is one, as one that opened it. Any thread may
+    /// call it; the task ends once the app has been handed the link.
+    /// </summary>
+    public Task BringForward(string? link)
+    {
+        var handed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        stage.Post(() =>
+        {
+            stage.Host.BringForward();
+            if (link is not null)
+                MerlecraftApp.OpenWith(link);
+            handed.SetResult();
+        });
+        return handed.Task;
+    }
+
     /// <summary>Comes after the stage has quit.</summary>
     public void Dispose()
     {
+        notifier.Clicked -= OpenReminder;
         reminders.Dispose();
         Device.Settings.Dispose();
         Device.Web.Dispose();
         builtInServer?.Dispose();
     }
 
-    private static void Tell(string key) => Device.Dialogs.ShowOneButtonDialog(
-        "", LocalizationManager.Instance.GetString(key), LocalizationManager.Instance.GetString("ok"));
+    private void OpenReminder(Reminder reminder) => BringForward(reminder.Url);
+
+    private static void Tell(string key) => Tell(key, null);
+
+    private static void Tell(string key, string? detail)
+    {
+        var texts = LocalizationManager.Instance;
+        string message = detail is null ? texts.GetString(key) : $"{texts.GetString(key)}\n{detail}";
+        Device.Dialogs.ShowOneButtonDialog("", message, texts.GetString("ok"));
+    }
 
     private static SettingsStore OpenSettings(string path)
     {

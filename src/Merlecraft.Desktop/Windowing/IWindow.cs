@@ -26,7 +26,8 @@ public interface IWindow : IDisposable
     /// <summary>Shows a first frame that was drawn on the processor, in BGRA and at the window's size.</summary>
     void Present(SKBitmap picture);
 
-    void Minimise();
+    /// <summary>Restores the window if it was minimised, and asks for it to be in front with the focus.</summary>
+    void BringForward();
 
     /// <summary>Gives the mouse an image, or the system's own for null.</summary>
     void SetCursor(SKBitmap? image, SKPointI hotSpot);

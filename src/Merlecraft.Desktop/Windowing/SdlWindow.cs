@@ -74,7 +74,11 @@ public sealed unsafe partial class SdlWindow : IWindow
 
     public void Present(SKBitmap picture) => renderer.Present(picture);
 
-    public void Minimise() => SDL_MinimizeWindow(window);
+    public void BringForward()
+    {
+        SDL_RestoreWindow(window);
+        SDL_RaiseWindow(window);
+    }
 
     public void SetCursor(SKBitmap? image, SKPointI hotSpot)
     {

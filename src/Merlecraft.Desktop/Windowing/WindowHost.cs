@@ -13,7 +13,6 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
     private readonly WindowInput input;
     private SKSizeI? drawnSize;
     private Rect? textField;
-    private bool minimizeRequested;
 
     public WindowHost(IWindow window, TimeProvider clock, Random random, ScreenInfo? screen = null)
     {
@@ -74,9 +73,6 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
         }
 
         Stage.Tick(seconds, Stage.IsPaused ? null : this);
-        if (minimizeRequested)
-            window.Minimise();
-        minimizeRequested = false;
     }
 
     void IDisplay.Show(Stage stage)
@@ -101,7 +97,16 @@ public sealed class WindowHost : IStageHost, IDisplay, IDisposable
         window.SetTextField(field is { } rect ? Letterbox.ToWindow(rect) : null);
     }
 
-    public void Minimize() => minimizeRequested = true;
+    /// <summary>
+    /// Does nothing: where a phone's back key would send the app to the background, a desktop window stays. Its own
+    /// minimise button is the background.
+    /// </summary>
+    public void Minimize()
+    {
+    }
+
+    /// <summary>Restores the window if it was minimised, and puts it in front with the focus. Main thread only.</summary>
+    public void BringForward() => window.BringForward();
 
     public void RequestQuit() => QuitRequested = true;
 

@@ -80,6 +80,12 @@ public sealed class HeadlessHost : IStageHost, IDisposable
 
     public void Minimize() => minimizeRequested = true;
 
+    public void BringForward()
+    {
+        Stage.SetPaused(false);
+        Stage.SetFocus(true);
+    }
+
     public void RequestQuit() => QuitRequested = true;
 
     public void Dispose() => Stage.Dispose();

@@ -21,6 +21,9 @@ public interface IStageHost
     /// <summary>Sends the app to the background after this frame.</summary>
     void Minimize();
 
+    /// <summary>Brings the app back from the background, if it was there, and to the front.</summary>
+    void BringForward();
+
     /// <summary>Ends the app after this frame, by way of <see cref="Stage.Quit"/>.</summary>
     void RequestQuit();
 }

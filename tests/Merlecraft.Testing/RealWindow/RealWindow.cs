@@ -20,6 +20,10 @@ public sealed class RealWindow(DisplayAddress display, string id)
             ? new RealWindow(display, ids.Split('\n')[0])
             : null;
 
+    /// <summary>The window that has the focus, or null while none has.</summary>
+    public static RealWindow? Active(DisplayAddress display) =>
+        display.Xdotool("getactivewindow") is { Length: > 0 } id ? new RealWindow(display, id.Trim()) : null;
+
     /// <summary>Moves the mouse to a pixel of the window, with y down.</summary>
     public void MoveMouse(Vector2 pixel) =>
         Do("mousemove", "--window", id, (int)MathF.Round(pixel.X), (int)MathF.Round(pixel.Y));

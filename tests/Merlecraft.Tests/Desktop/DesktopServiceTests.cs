@@ -23,10 +23,31 @@ public sealed class DesktopServiceTests : IDisposable
         string? outcome = null;
         var build = new BuildSettings("https://example.org") { StorePageAddress = storePage };
 
-        new DesktopAddressOpener(build, key => outcome = key, uri => outcome = uri.AbsoluteUri).Open(address);
+        new DesktopAddressOpener(build, (key, _) => outcome = key, uri => outcome = uri.AbsoluteUri).Open(address);
 
         Assert.Equal(expected, outcome);
     }
+
+    [Fact]
+    public void WhereNoProgramOpensAnAddressTheNoteShowsIt() => Scenario.Run(app =>
+    {
+        app.WaitUntilStarted();
+        app.System.HasNoPrograms = true;
+        string note = LocalizationManager.Instance.GetString("cannot_open_address");
+        (string Address, string Shown)[] cases =
+        [
+            ("https://example.org/help me", "https://example.org/help%20me"),
+            ($"mailto:help@example.org?subject=Hi&body={MainManager.Format(MainManager.MakeBody())}", "help@example.org"),
+        ];
+        foreach (var (address, shown) in cases)
+        {
+            Links.Open(address);
+            app.WaitForText($"{note}\n{shown}");
+            Assert.False(app.ShowsText("subject"));
+            app.TapText(LocalizationManager.Instance.GetString("ok"));
+            app.WaitUntil(() => !app.ShowsText(note));
+        }
+    });
 
     [Fact]
     public void ASecretBelongsToOneOwnerDeviceAndServer()

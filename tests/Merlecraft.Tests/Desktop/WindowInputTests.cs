@@ -65,6 +65,30 @@ public class WindowInputTests
     }
 
     [Fact]
+    public void EscapeNeverHidesTheWindowAndItsOwnMinimiseStaysThePause()
+    {
+        Assert.SkipUnless(VirtualDisplay.IsSupported, "Needs Xvfb.");
+        using var scenario = new Scenario { Surface = Surface.RealWindow };
+        scenario.Play(app =>
+        {
+            app.WaitForLibrary();
+            app.Tap("MyWorksButton");
+            app.WaitUntilGone("Library");
+            app.Back();
+            app.WaitUntilGone("MyWorks");
+
+            // Here a phone's back key would send the app to the background.
+            app.Back();
+            app.Wait(0.5f);
+            Assert.Equal((false, true), (app.Stage.IsPaused, app.Shows("Library")));
+
+            app.Pause();
+            app.Resume();
+            Assert.True(app.Shows("Library"));
+        });
+    }
+
+    [Fact]
     public void PressesTakeTheLowestFreeIdAndEndWithTheFocus()
     {
         using var host = new HeadlessHost();

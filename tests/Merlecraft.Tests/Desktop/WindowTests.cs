@@ -6,6 +6,8 @@ namespace Merlecraft.Tests;
 /// <summary>The program itself, seen only from outside.</summary>
 public sealed class WindowTests : IDisposable
 {
+    private const string Reminder = "merlecraft://main?from_image_local=true";
+
     private readonly TemporaryFolder data = new();
 
     public WindowTests() => Assert.SkipUnless(VirtualDisplay.IsSupported, "Needs Xvfb.");
@@ -14,7 +16,9 @@ public sealed class WindowTests : IDisposable
     public void ItStartsResizesAndEndsCleanlyAndCountsItsSessions()
     {
         using var display = new VirtualDisplay();
-        using (var first = AppProgram.Start(display.Address.Variables(), "--data-dir", data.Path))
+        var logged = display.Address.Variables();
+        logged["MERLECRAFT_LOG"] = "all";
+        using (var first = AppProgram.Start(logged, "--data-dir", data.Path))
         {
             var window = first.WaitForWindow(display.Address);
             Assert.Equal(new SKSizeI(540, 960), window.Bounds.Size);
@@ -24,9 +28,18 @@ public sealed class WindowTests : IDisposable
             window.Resize(1000, 640);
             first.WaitUntil(() => ShowsAppBetweenBars(window), "the app shows in the middle of the wide window");
 
-            using var rival = AppProgram.Start(display.Address.Variables(), "--data-dir", data.Path);
-            AssertRefuses(rival, "already running");
+            // A second start on the folder brings the window back and hands it its link, as a first start would.
+            window.Minimise();
+            Assert.Null(RealWindow.Find(display.Address));
+            foreach (string[] arguments in (string[][])[[Reminder], []])
+            {
+                using var another = AppProgram.Start(display.Address.Variables(), ["--data-dir", data.Path, .. arguments]);
+                Assert.Equal((0, ""), (another.WaitForExit(), another.Output));
+                first.WaitUntil(() => RealWindow.Find(display.Address) is not null, "the window is back");
+                window.Minimise();
+            }
 
+            Assert.Single(first.Lines, line => line.EndsWith("EnterFromLocalNotification", StringComparison.Ordinal));
             first.Terminate();
             Assert.Equal((0, ""), (first.WaitForExit(), Complaints(first)));
         }
@@ -35,6 +48,23 @@ public sealed class WindowTests : IDisposable
         second.WaitUntil(() => Session() == 2, "the second session has begun");
         second.WaitForWindow(display.Address).Close();
         Assert.Equal((0, ""), (second.WaitForExit(), Complaints(second)));
+    }
+
+    [Fact]
+    public void ASecondStartThatCannotReachTheFirstSaysSoInAMessageBoxToo()
+    {
+        using var display = new VirtualDisplay();
+        Directory.CreateDirectory(data.Path);
+
+        // As an instance that hangs holds it, or one of another user.
+        using var held = new FileStream(data["instance.lock"], FileMode.Create, FileAccess.Write, FileShare.None);
+        using var second = AppProgram.Start(display.Address.Variables(), "--data-dir", data.Path, Reminder);
+
+        RealWindow? box = null;
+        second.WaitUntil(() => (box = RealWindow.Active(display.Address)) is not null, "the message box shows");
+        Assert.Contains("cannot be reached", Assert.Single(second.Lines));
+        box!.Key("Return");
+        AssertRefuses(second, "cannot be reached");
     }
 
     [Theory]
@@ -61,8 +91,8 @@ public sealed class WindowTests : IDisposable
     }
 
     // Graphics drivers have their own things to say.
-    private static string Complaints(ChildProcess program) =>
-        string.Join('\n', program.Lines.Where(line => line.Contains("Exception") || line.StartsWith("Error")));
+    private static string Complaints(ChildProcess program) => string.Join('\n', program.Lines.Where(line =>
+        (line.Contains("Exception") || line.StartsWith("Error")) && !line.StartsWith("Warning") && !line.StartsWith("Info")));
 
     private static bool ShowsAppBetweenBars(RealWindow window)
     {

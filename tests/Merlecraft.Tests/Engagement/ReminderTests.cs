@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Merlecraft.Desktop;
 using Microsoft.Extensions.Time.Testing;
 using static Merlecraft.Tests.EngagementSteps;
@@ -44,6 +45,79 @@ public sealed class ReminderTests
 
         static TimeSpan DelayOf(string key) => TimeSpan.FromMilliseconds(
             Reminders.Single(entry => entry.Text == LocalizationManager.Instance.GetString(key)).DelayMilliseconds);
+    }
+
+    [Theory]
+    [InlineData(Surface.Headless)]
+    [InlineData(Surface.RealWindow)]
+    public void AClickOnAReminderBringsTheWindowBackAndHandsTheAppItsLink(Surface surface)
+    {
+        Assert.SkipUnless(surface == Surface.Headless || VirtualDisplay.IsSupported, "Needs Xvfb.");
+        using var scenario = new Scenario { Surface = surface };
+        scenario.Play(app =>
+        {
+            app.WaitUntilStarted();
+            app.Pause();
+            Assert.All(Reminders, one => Assert.Equal("merlecraft://main?from_image_local=true", one.Url));
+            var reminder = Reminders[0];
+            ((INotifier)app.System).Show(reminder);
+            Assert.False(app.HasLogged("EnterFromLocalNotification"));
+
+            app.System.Click(reminder);
+            app.WaitUntil(() => app.Stage is { IsPaused: false, HasFocus: true });
+            app.WaitUntil(() => app.HasLogged("EnterFromLocalNotification"));
+            Assert.Empty(Reminders);
+            Assert.Empty(app.System.Notifications);
+        });
+    }
+
+    [Fact]
+    public void TheSessionBusReportsAClickOnANotificationButNotOnAnotherButton()
+    {
+        Assert.SkipUnless(NotificationService.IsSupported, "Needs a session bus.");
+        using var service = new NotificationService();
+        using var bus = service.Connect();
+        var notifier = new SessionBusNotifier(bus);
+        ConcurrentQueue<string> clicked = [];
+        notifier.Clicked += reminder => clicked.Enqueue(reminder.Title);
+        notifier.Show(new Reminder(1, 0, "First", "a"));
+        notifier.Show(new Reminder(2, 0, "Second", "b"));
+        WaitUntil(() => service.Shown.Count == 2);
+        Assert.All(service.Shown.Values, shown => Assert.Equal("default", shown.Actions[0]));
+        uint first = IdOf("First"), second = IdOf("Second");
+
+        // Clicks are sent until one is reported, since the notifier hears of an id a moment after the service shows it.
+        // The service's signals keep their order, so the clicks before the reported one have been looked at too.
+        ClickUntilReported(() =>
+        {
+            service.Click(first, "other");
+            service.Click(first + second);
+            service.Click(second);
+        });
+        notifier.Clear();
+        WaitUntil(() => service.Shown.IsEmpty);
+
+        service.Click(second);
+        notifier.Show(new Reminder(3, 0, "Third", "c"));
+        WaitUntil(() => !service.Shown.IsEmpty);
+        ClickUntilReported(() => service.Click(service.Shown.Keys.Single()));
+        Assert.Equal(["Second", "Third"], clicked.Distinct());
+
+        uint IdOf(string title) => service.Shown.Single(shown => shown.Value.Title == title).Key;
+
+        static void WaitUntil(Func<bool> condition) =>
+            Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10)));
+
+        void ClickUntilReported(Action click)
+        {
+            int before = clicked.Count;
+            WaitUntil(() =>
+            {
+                click();
+                Thread.Sleep(10);
+                return clicked.Count > before;
+            });
+        }
     }
 
     [Fact]

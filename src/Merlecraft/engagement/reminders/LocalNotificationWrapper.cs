@@ -5,6 +5,7 @@ public sealed class LocalNotificationWrapper : Component
 {
     private const int FeaturedHour = 14;
     private const int TestDelaySeconds = 10;
+    private const string Url = "merlecraft://main?from_image_local=true";
 
     private static readonly TimeSpan ComeBackDelay = TimeSpan.FromHours(23, 30);
 
@@ -32,6 +33,7 @@ public sealed class LocalNotificationWrapper : Component
             Lights = false,
             LargeIcon = "app_icon",
             Channel = "default",
+            Url = Url,
         });
 
     public static void OnAction(string identifier)

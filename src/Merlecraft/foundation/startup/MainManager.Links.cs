@@ -31,6 +31,6 @@ public sealed partial class MainManager
     public void OnOpenWithUrl(string? s)
     {
         if (DeepLinkWrapper.Parse(s)?.ContainsKey("from_image_local") == true)
-            FreeDailyPicInfo.Instance.EnterFromLocalNotification();
+            LocalNotificationWrapper.OnAction("from_image_local");
     }
 }

@@ -14,4 +14,7 @@ public sealed record Reminder(int Id, long DelayMilliseconds, string Title, stri
     public string LargeIcon { get; init; } = "";
 
     public string Channel { get; init; } = "";
+
+    /// <summary>The link that the app is handed when the user clicks the notification.</summary>
+    public string Url { get; init; } = "";
 }

@@ -6,8 +6,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # What the app loads when it runs: OpenGL, X11, the keyring's client library, and fonts.
 app_packages=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2
   libsecret-1-0 libfontconfig1 fonts-inter fonts-noto-cjk)
-# What drives and photographs a real window without a screen.
-window_packages=(xvfb xdotool openbox)
+# What drives and photographs a real window without a screen, and the session bus that its notifications use.
+window_packages=(xvfb xdotool openbox dbus-daemon)
 
 if ! command -v dotnet >/dev/null; then
   echo "Merlecraft needs the .NET 10 SDK, and 'dotnet' is not on the PATH." >&2

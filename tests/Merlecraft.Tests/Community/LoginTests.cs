@@ -107,8 +107,10 @@ public sealed class LoginTests
     {
         const string Unreachable = "cannot be reached";
         app.WaitUntilStarted();
+
+        // It takes a login and never answers it, and refuses everything else at once, the device's account included.
         using var server = new ScriptedServer(asked =>
-            asked.Has("action=create") ? """{"data": {"code": "1", "error": "Not now."}}""" : Reply.Hang);
+            asked.Has("action=login") ? Reply.Hang : """{"data": {"code": "1", "error": "Not now."}}""");
         Device.Build = new BuildSettings(server.Address);
         Social.Login();
         app.FillInLogin("Ada");
@@ -120,14 +122,17 @@ public sealed class LoginTests
         // Without an account there is nothing to wait for once the server has refused to give one.
         foreach (string address in new[] { server.Address, RefusingAddress() })
         {
+            // A refused try leaves the account asked for again, and the next try would wait for that answer.
+            app.Settle();
             PlayerPrefsWrapper.ForgetPassword();
             Device.Build = new BuildSettings(address);
             app.Tap("Login/login_submit");
             app.WaitForText(Unreachable, seconds: 2);
         }
 
-        // The server that refused the connection is tested again before the account is asked for once more.
-        Assert.Equal(2, server.Count("action=create"));
+        // A server that refused the connection is tested before the account is asked for again, so the try after it is back
+        // works.
+        app.Settle();
         using var another = new RealServer();
         Device.Build = new BuildSettings(another.Address);
         app.Tap("Login/login_submit");

@@ -191,8 +191,10 @@ public class ControlPanelTests
         var lines = app.OpenPicture().Border!.Get<IImageLayer>()!;
         app.Use("ToolsButton", "ColorMode");
         GUISystemHelper.ShowMessage("Saved");
-        var toast = app.WaitFor("MessagePopup/Bubble").WorldRect;
-        Assert.False(toast.Overlaps(app.WaitFor("Workbook/Tray").WorldRect));
+        app.Wait(2 * MessagePopup.SlideTime);
+
+        // Above the room where the tools open, and so above the panel's buttons too.
+        Assert.True(app.WaitFor("MessagePopup/Bubble").WorldRect.Y >= app.WaitFor("Workbook/Tray").WorldRect.Max.Y);
 
         app.Use("Swatch4");
         Assert.Equal(WorkbookModel.Instance.CurrentColorModel.Color, lines.Color);

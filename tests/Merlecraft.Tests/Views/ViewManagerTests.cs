@@ -106,6 +106,25 @@ public sealed class ViewManagerTests
     });
 
     [Fact]
+    public void InputStaysBlockedUntilTheLastCloseAnimationEnds() => WithViews(app =>
+    {
+        ProbeView.StandIn("Home", fullscreen);
+        ProbeView.StandIn("Quick", module, animations: root => ViewTransitions.Fade(root, 0.2f));
+        ProbeView.StandIn("Slow", module, animations: root => ViewTransitions.Fade(root, 0.6f));
+        foreach (string key in new[] { "Home", "Quick", "Slow" })
+            Gui.ShowView(key);
+
+        Gui.HideView("Slow", ViewParams.Animated);
+        Gui.HideView("Quick", ViewParams.Animated);
+        Gui.HideView("Home");
+        Assert.True(Gui.raycastBlocker.Active);
+        app.Wait(0.4f);
+        Assert.True(Gui.raycastBlocker.Active && !Gui.GetView("Quick")!.IsViewShown);
+        app.Wait(0.4f);
+        Assert.False(Gui.raycastBlocker.Active || Gui.GetView("Slow")!.IsViewShown);
+    });
+
+    [Fact]
     public void NoHideLeavesInputBlocked() => WithViews(app =>
     {
         static GUIBaseViewAnimations Fade(SceneObject root) => ViewTransitions.Fade(root);

@@ -164,7 +164,7 @@ public abstract class GUIBaseView : Component
     private void BlockInput(bool block)
     {
         if (Covers)
-            GUISystem.Instance.BlockGUIRaycast(block);
+            GUISystem.Instance.SetClosing(this, block);
     }
 
     private void CompleteHide()

@@ -11,6 +11,7 @@ public sealed partial class GUISystem : Component
 
     private readonly Dictionary<string, GUIBaseView> _views = [];
     private readonly List<string> _activeModuleViews = [];
+    private readonly HashSet<GUIBaseView> _closing = [];
     private string? _lastFullscreenView;
 
     public static event EventHandler<GUIEventArgs>? EvViewShown;
@@ -60,6 +61,19 @@ public sealed partial class GUISystem : Component
     public bool IsViewActive(string key) => key == GetCurrentViewId();
 
     public void BlockGUIRaycast(bool block) => raycastBlocker.Active = block;
+
+    /// <summary>
+    /// Notes a view that starts or stops playing its close animation. Input stays blocked until the last one ends, so
+    /// that a view hidden meanwhile, or a quicker animation, does not let presses reach one that is still going.
+    /// </summary>
+    public void SetClosing(GUIBaseView view, bool closing)
+    {
+        if (closing)
+            _closing.Add(view);
+        else
+            _closing.Remove(view);
+        BlockGUIRaycast(_closing.Count > 0);
+    }
 
     public void ShowView(string key, ViewParams? param = null)
     {

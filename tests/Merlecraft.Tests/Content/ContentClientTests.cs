@@ -159,6 +159,15 @@ public sealed class ContentClientTests
 
         Assert.Equal(0, PlayerPrefsWrapper.CategoriesVersion);
         Assert.Equal(["Flowers", "New", ""], new[] { 9, 4, 5 }.Select(Data.GetCategoryNameByImageId));
+
+        // A later load finds no stored copy either, and still leaves the server's in place of the packaged one.
+        List<string?> answers = [];
+        Data.GetImageInfo(5, image => answers.Add(Data.GetCategoryNameByImageId(9)));
+        rig.App.WaitUntil(() => answers.Count == 2);
+
+        Assert.Equal(["Flowers", "Flowers"], answers);
+        Assert.True(Data.CategoriesLoadedFromServer);
+        Assert.Equal(1, rig.Server.Count("library2019"));
     });
 
     [Fact]

@@ -113,24 +113,29 @@ public sealed class OpeningTests
     });
 
     [Fact]
-    public void AWorkWhoseFileCannotBeDeletedKeepsItsTileAndSaysSo() => Scenario.Run(app =>
+    public void AWorkWhoseFileCannotBeDeletedKeepsItsTileAndSaysSo()
     {
-        string id = app.MakeWork();
-        List<string> removed = [];
-        SavedWorksList.EvWorkRemoved += removed.Add;
-        app.Use("MyWorksButton");
-        AtomicFile.Seal(MainManager.SavesPath);
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs folders that can be made read-only.");
+        Scenario.Run(app =>
+        {
+            string id = app.MakeWork();
+            List<string> removed = [];
+            SavedWorksList.EvWorkRemoved += removed.Add;
+            app.Use("MyWorksButton");
+            using var saves = new ReadOnlyFolder(MainManager.SavesPath);
 
-        app.Tap("MyWorks/Tile");
-        app.TapText("Delete");
-        app.Wait(0.5f);
-        app.TapText("Delete");
-        app.WaitForText("couldn’t be deleted");
+            app.Tap("MyWorks/Tile");
+            app.TapText("Delete");
+            app.Wait(0.5f);
+            app.TapText("Delete");
+            app.WaitForText("couldn’t be deleted");
 
-        Assert.Empty(removed);
-        Assert.Equal([id], Works.Store.GetSaves());
-        Assert.True(app.Shows("MyWorks/Tile"));
-    });
+            Assert.Empty(removed);
+            Assert.Equal([id], Works.Store.GetSaves());
+            Assert.True(app.Shows("MyWorks/Tile"));
+            Assert.True(File.Exists(SavedWorksList.GetPathToSave(id)));
+        });
+    }
 
     [Fact]
     public void AnUnreadableWorkOffersOnlyToBeDeletedAndIsLoggedOnce() => Scenario.Run(app =>

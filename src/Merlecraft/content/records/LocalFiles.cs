@@ -15,13 +15,8 @@ public static class LocalFiles
     public static bool KeepBytes(string path, byte[] bytes) =>
         Try(path, () => AtomicFile.Write(InExistingFolder(path), bytes));
 
-    /// <summary>Deletes a file, unless its folder is sealed: only its emptying changes a sealed folder.</summary>
     /// <returns>Whether the file is gone.</returns>
-    public static bool Delete(string path) => !File.Exists(path) || Try(path, () =>
-    {
-        AtomicFile.ThrowIfSealed(path);
-        File.Delete(path);
-    });
+    public static bool Delete(string path) => !File.Exists(path) || Try(path, () => File.Delete(path));
 
     /// <summary>Null when the file is absent or unreadable.</summary>
     public static string? ReadText(string path)

@@ -100,10 +100,24 @@ public class TutorialTests
     {
         const string tip = "Find more tools here";
         PlayerPrefsWrapper.ToolsTutorialShowed = false;
-        app.OpenPicture();
+        app.ShowPicture(ColoringSteps.SimplePicture);
+        app.WaitUntil(() => app.IsWithinReach("RecentButton"));
         for (int color = 1; color <= recent; color++)
             Models.RecentColorsModel.AddColor(Color.FromRgb(0x102030 * color));
-        app.WaitUntil(() => app.Bubble("ToolTip") == tip);
+
+        // Opened before the tip is due, the panel keeps it out of sight from its first frame on.
+        app.Use("RecentButton");
+        Assert.False(app.Shows("ToolTip"));
+        bool glimpsed = false;
+        app.WaitUntil(() =>
+        {
+            var bubble = app.FindAll("ToolTip") is [var shown] ? shown : null;
+            glimpsed |= bubble?.Get<UiGroup>()!.Alpha > 0;
+            return bubble?.Scale.X > 0.99f;
+        });
+        Assert.Equal(!covered, glimpsed);
+        app.Use("RecentButton");
+        Assert.Equal(tip, app.Bubble("ToolTip"));
 
         app.Use("RecentButton");
         Assert.Equal(covered ? null : tip, app.Bubble("ToolTip"));

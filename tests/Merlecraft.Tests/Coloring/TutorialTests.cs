@@ -129,6 +129,25 @@ public class TutorialTests
     });
 
     [Fact]
+    public void AFadingHintBubbleHasOneShadeWhereItsTailMeetsItsBody() => Scenario.Run(app =>
+    {
+        var canvas = app.Stage.Root.Child("Canvas").With(new UiCanvas { Order = int.MaxValue });
+        canvas.Child("Ground").Fill().Add(new Box { Color = Color.White });
+        var middle = canvas.Child("Middle").Place(Anchor.Center, 0, 0);
+        var bubble = HintBubbleTemplate.Build(middle, "Hint", "tutorial_pick_color");
+        bubble.Add(new UiGroup { Alpha = 0.5f });
+        bubble.Scale = Vector2.One;
+        app.Settle();
+
+        // Just inside the body's edge over the tail, and as far inside it to one side; the screenshot's rows go down.
+        using var shot = app.Screenshot(scale: 1);
+        var (tip, body) = (bubble.WorldPosition, bubble.Find("Body")!.WorldRect);
+        int row = shot.Height - (int)(body.Min.Y + 12);
+        Assert.True(tip.Y < body.Min.Y && body.Contains(new Vector2(tip.X + 150, body.Center.Y)));
+        Assert.Equal(shot.GetPixel((int)tip.X + 150, row), shot.GetPixel((int)tip.X, row));
+    });
+
+    [Fact]
     public void SomeoneWithTwoWorksGetsNoTips() => Scenario.Run(app =>
     {
         for (int work = 0; work < 2; work++)

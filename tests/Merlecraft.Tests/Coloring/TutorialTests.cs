@@ -100,10 +100,24 @@ public class TutorialTests
     {
         const string tip = "Find more tools here";
         PlayerPrefsWrapper.ToolsTutorialShowed = false;
-        app.OpenPicture();
+        app.ShowPicture(ColoringSteps.SimplePicture);
+        app.WaitUntil(() => app.IsWithinReach("RecentButton"));
         for (int color = 1; color <= recent; color++)
             Models.RecentColorsModel.AddColor(Color.FromRgb(0x102030 * color));
-        app.WaitUntil(() => app.Bubble("ToolTip") == tip);
+
+        // Opened before the tip is due, the panel keeps it out of sight from its first frame on.
+        app.Use("RecentButton");
+        Assert.False(app.Shows("ToolTip"));
+        bool glimpsed = false;
+        app.WaitUntil(() =>
+        {
+            var bubble = app.FindAll("ToolTip") is [var shown] ? shown : null;
+            glimpsed |= bubble?.Get<UiGroup>()!.Alpha > 0;
+            return bubble?.Scale.X > 0.99f;
+        });
+        Assert.Equal(!covered, glimpsed);
+        app.Use("RecentButton");
+        Assert.Equal(tip, app.Bubble("ToolTip"));
 
         app.Use("RecentButton");
         Assert.Equal(covered ? null : tip, app.Bubble("ToolTip"));
@@ -112,6 +126,25 @@ public class TutorialTests
         Assert.False(PlayerPrefsWrapper.ToolsTutorialShowed);
         app.Use("ToolsButton");
         Assert.Equal("Tap here to color the lines", app.Bubble("ToolTip"));
+    });
+
+    [Fact]
+    public void AFadingHintBubbleHasOneShadeWhereItsTailMeetsItsBody() => Scenario.Run(app =>
+    {
+        var canvas = app.Stage.Root.Child("Canvas").With(new UiCanvas { Order = int.MaxValue });
+        canvas.Child("Ground").Fill().Add(new Box { Color = Color.White });
+        var middle = canvas.Child("Middle").Place(Anchor.Center, 0, 0);
+        var bubble = HintBubbleTemplate.Build(middle, "Hint", "tutorial_pick_color");
+        bubble.Add(new UiGroup { Alpha = 0.5f });
+        bubble.Scale = Vector2.One;
+        app.Settle();
+
+        // Just inside the body's edge over the tail, and as far inside it to one side; the screenshot's rows go down.
+        using var shot = app.Screenshot(scale: 1);
+        var (tip, body) = (bubble.WorldPosition, bubble.Find("Body")!.WorldRect);
+        int row = shot.Height - (int)(body.Min.Y + 12);
+        Assert.True(tip.Y < body.Min.Y && body.Contains(new Vector2(tip.X + 150, body.Center.Y)));
+        Assert.Equal(shot.GetPixel((int)tip.X + 150, row), shot.GetPixel((int)tip.X, row));
     });
 
     [Fact]

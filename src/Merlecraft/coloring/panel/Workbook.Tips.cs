@@ -59,8 +59,12 @@ public sealed partial class Workbook
         // A save can end the tips with the picture still open, after which no button would put the last one away.
         if (CurrentTip != BubbleType.None && !CanShowToolsPopup)
             m_tutorialAnimation.HideAll();
+    }
 
-        // The recent colours may rise where a tip stands. It waits behind them, and the chain goes on meanwhile.
+    // The recent colours may rise where a tip stands. It waits behind them, and the chain goes on meanwhile. This
+    // comes after the routines, which bring tips up, so that none is drawn before it is known to be covered.
+    protected override void OnLateFrame()
+    {
         bool covered = CurrentTip != BubbleType.None && m_animation.ColorsCover(m_tutorialAnimation.TipRect);
         m_tutorialAnimation.CoverTip(covered);
     }

@@ -9,6 +9,7 @@ public sealed partial class TutorialWorkbookAnimation
 
     private readonly List<BaseBubble> tips = [];
     private BaseBubble? currentBubble;
+    private BaseBubble? fadedTip;
 
     /// <summary>The last tip has had its time.</summary>
     public event Action? OnSecondTutorCopleted;
@@ -45,7 +46,10 @@ public sealed partial class TutorialWorkbookAnimation
     public void CoverTip(bool covered)
     {
         var look = toolsBubble.Get<UiGroup>()!;
-        float step = Time.Delta / CoverFadeTime;
+
+        // A tip that comes up under something starts hidden, or it would be seen for the length of a fade.
+        float step = currentBubble == fadedTip ? Time.Delta / CoverFadeTime : 1;
+        fadedTip = currentBubble;
         look.Alpha = Math.Clamp(look.Alpha + (covered ? -step : step), 0, 1);
     }
 

@@ -92,7 +92,8 @@ public sealed class SessionBusNotifier(DBusConnection? bus = null) : INotifier
                 && shown.TryGetValue(click.Id, out var one))
                 Clicked?.Invoke(one);
         };
+        // Only the service itself, whoever owns its name now: any program on the bus can send a signal of that shape.
         await Bus.WatchSignalAsync(
-            null, ObjectPath, Service, "ActionInvoked", read, invoked, ObserverFlags.None, false, null);
+            Service, ObjectPath, Service, "ActionInvoked", read, invoked, ObserverFlags.None, false, null);
     }
 }

@@ -21,10 +21,11 @@ public static class DesktopProgram
         }
 
         using var folder = opened;
+        using var door = new InstanceDoor(folder.Root);
         WarmUp.Start(folder);
         using var host = WindowHost.Open(DesktopApp.Title);
         using var app = new DesktopApp(host.Stage, folder, options, new UserSystem());
-        using var door = new InstanceDoor(folder.Root, app.BringForward);
+        door.Open(app.BringForward);
         watch?.Invoke(host);
         app.Start();
         host.Run();

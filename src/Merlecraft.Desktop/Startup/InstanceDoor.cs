@@ -19,9 +19,11 @@ public sealed class InstanceDoor : IDisposable
     private readonly Socket? listener;
     private readonly CancellationTokenSource closing = new();
 
-    /// <summary>Listens in the data folder, which the caller must hold.</summary>
-    /// <param name="arrived">Is given the link, or null, by a task that waits for it to be handled.</param>
-    public InstanceDoor(string root, Func<string?, Task> arrived)
+    /// <summary>
+    /// Listens in the data folder, which the caller must hold, from as soon as it holds it: a second start that comes
+    /// while this one is still starting waits for <see cref="Open"/>, rather than finding nobody there.
+    /// </summary>
+    public InstanceDoor(string root)
     {
         path = DataFolder.DoorIn(root);
         try
@@ -39,10 +41,7 @@ public sealed class InstanceDoor : IDisposable
             Log.Warning($"A second start will not reach this one: {failure.Message}");
             listener?.Dispose();
             listener = null;
-            return;
         }
-
-        _ = Task.Run(() => Answer(listener, arrived));
     }
 
     /// <summary>Hands the link to the instance that has the folder, and waits until it has handled it.</summary>
@@ -71,6 +70,14 @@ public sealed class InstanceDoor : IDisposable
                 ShownInMessageBox = true,
             };
         }
+    }
+
+    /// <summary>Answers second starts from now on.</summary>
+    /// <param name="arrived">Is given the link, or null, by a task that waits for it to be handled.</param>
+    public void Open(Func<string?, Task> arrived)
+    {
+        if (listener is { } door)
+            _ = Task.Run(() => Answer(door, arrived));
     }
 
     public void Dispose()

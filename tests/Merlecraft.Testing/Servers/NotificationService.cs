@@ -47,14 +47,18 @@ public sealed class NotificationService : IPathMethodHandler, IDisposable
         return client;
     }
 
-    /// <summary>Does what a click on a notification does, or on one of its buttons.</summary>
-    public void Click(uint id, string action = "default")
+    /// <summary>
+    /// Does what a click on a notification does, or on one of its buttons; or, given another program's connection,
+    /// sends that program's imitation of it.
+    /// </summary>
+    public void Click(uint id, string action = "default", DBusConnection? from = null)
     {
-        using var writer = connection.GetMessageWriter();
+        var sender = from ?? connection;
+        using var writer = sender.GetMessageWriter();
         writer.WriteSignalHeader(null, Path, Name, "ActionInvoked", "us");
         writer.WriteUInt32(id);
         writer.WriteString(action);
-        connection.TrySendMessage(writer.CreateMessage());
+        sender.TrySendMessage(writer.CreateMessage());
     }
 
     public ValueTask HandleMethodAsync(MethodContext context)

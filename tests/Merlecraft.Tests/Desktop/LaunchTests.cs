@@ -28,6 +28,17 @@ public class LaunchTests
         Assert.Contains(reason, Assert.Throws<StartupException>(() => LaunchOptions.Parse(line.Split(' '))).Message);
 
     [Fact]
+    public void AMessageBoxBreaksALongReasonBetweenWords()
+    {
+        string path = "/home/someone/" + new string('d', 70);
+        string reason = $"another instance has the data folder {path}, and cannot be reached: Connection refused";
+
+        Assert.Equal(
+            $"Another instance has the data folder\n{path},\nand cannot be reached: Connection refused",
+            MessageBox.Wrapped(reason));
+    }
+
+    [Fact]
     public void ADataFolderServesOneInstanceAtATime()
     {
         using var folder = new TemporaryFolder();

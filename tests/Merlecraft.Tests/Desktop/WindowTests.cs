@@ -51,6 +51,34 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void TwoStartsAtOnceShowOneWindowAndOneThatWasKilledLeavesTheFolderToTheNext()
+    {
+        using var display = new VirtualDisplay();
+        var logged = display.Address.Variables();
+        logged["MERLECRAFT_LOG"] = "all";
+        using var one = AppProgram.Start(logged, "--data-dir", data.Path, Reminder);
+        using var other = AppProgram.Start(logged, "--data-dir", data.Path, Reminder);
+
+        // The one that comes second knocks while the first is still opening its window.
+        ChildProcess? second = null;
+        one.WaitUntil(() => (second = new[] { one, other }.FirstOrDefault(start => start.Process.HasExited)) is not null,
+            "one of them ends");
+        var first = second == one ? other : one;
+        Assert.Equal((0, ""), (second!.WaitForExit(), Complaints(second)));
+        first.WaitForWindow(display.Address);
+        first.WaitUntil(
+            () => first.Lines.Count(line => line.EndsWith("EnterFromLocalNotification", StringComparison.Ordinal)) == 2,
+            "it has handled both links");
+
+        first.Process.Kill();
+        first.WaitForExit();
+        Assert.True(File.Exists(data["instance.socket"]));
+        using var next = AppProgram.Start(display.Address.Variables(), "--data-dir", data.Path);
+        next.WaitForWindow(display.Address).Close();
+        Assert.Equal((0, ""), (next.WaitForExit(), Complaints(next)));
+    }
+
+    [Fact]
     public void ASecondStartThatCannotReachTheFirstSaysSoInAMessageBoxToo()
     {
         using var display = new VirtualDisplay();

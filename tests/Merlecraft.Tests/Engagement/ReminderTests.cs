@@ -72,11 +72,12 @@ public sealed class ReminderTests
     }
 
     [Fact]
-    public void TheSessionBusReportsAClickOnANotificationButNotOnAnotherButton()
+    public void TheSessionBusReportsAClickOnANotificationButNotOnAnotherButtonNorAnImitation()
     {
         Assert.SkipUnless(NotificationService.IsSupported, "Needs a session bus.");
         using var service = new NotificationService();
         using var bus = service.Connect();
+        using var impostor = service.Connect();
         var notifier = new SessionBusNotifier(bus);
         ConcurrentQueue<string> clicked = [];
         notifier.Clicked += reminder => clicked.Enqueue(reminder.Title);
@@ -87,11 +88,14 @@ public sealed class ReminderTests
         uint first = IdOf("First"), second = IdOf("Second");
 
         // Clicks are sent until one is reported, since the notifier hears of an id a moment after the service shows it.
-        // The service's signals keep their order, so the clicks before the reported one have been looked at too.
+        // The service's signals keep their order, so the clicks before the reported one have been looked at too; the
+        // bus has passed on the impostor's once it has answered the impostor's next call.
         ClickUntilReported(() =>
         {
             service.Click(first, "other");
             service.Click(first + second);
+            service.Click(first, from: impostor);
+            impostor.ListServicesAsync().Wait();
             service.Click(second);
         });
         notifier.Clear();

@@ -8,8 +8,35 @@ public sealed partial class DataManager
     private bool getImageInfoLocalLoaded;
     private List<int>? preloadedImagesOrder;
 
+    // Where each picture stood in the held catalogue's list when it was last indexed. A library of thousands is looked
+    // up several times for each preview that loads, so a scan of the list would cost a frame dearly. The list may be
+    // changed in place, so a slot is trusted only while it still holds that picture.
+    private List<ImageInfo>? indexedImages;
+    private Dictionary<int, int>? imageSlots;
+
     /// <summary>Null while no catalogue is held, and for a picture that it lacks.</summary>
-    public ImageInfo? GetImageInfo(int imageId) => m_categoriesInfo?.AllImages.Find(image => image.Id == imageId);
+    public ImageInfo? GetImageInfo(int imageId)
+    {
+        if (m_categoriesInfo?.AllImages is not { } images)
+            return null;
+        if (!ReferenceEquals(images, indexedImages) || imageSlots is null)
+            (indexedImages, imageSlots) = (images, IndexImages(images));
+        if (imageSlots.TryGetValue(imageId, out int slot) && slot < images.Count && images[slot].Id == imageId)
+            return images[slot];
+
+        var image = images.Find(image => image.Id == imageId);
+        if (image is not null)
+            imageSlots = null;
+        return image;
+    }
+
+    private static Dictionary<int, int> IndexImages(List<ImageInfo> images)
+    {
+        var slots = new Dictionary<int, int>(images.Count);
+        for (int slot = 0; slot < images.Count; slot++)
+            slots.TryAdd(images[slot].Id, slot);
+        return slots;
+    }
 
     /// <summary>
     /// Looks for a picture that may be newer than the held catalogue. The callback may get null first and the record

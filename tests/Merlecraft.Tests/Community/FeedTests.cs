@@ -105,6 +105,27 @@ public sealed class FeedTests
     });
 
     [Fact]
+    public void AnAvatarWhoseDownloadFailedIsAskedForAgainWhileTheFeedStaysOpen() => Run((app, server) =>
+    {
+        var network = FakeSocialNetwork.SignIn();
+        string profile = $$"""{"id": "7", "first_name": "Ada", "picture": {"data": {"url": "{{server.Address}}/7.png"} } }""";
+        network.Answer = (_, done) => done(new SocialAnswer(profile));
+        var feed = Feed(all: [[1]]);
+        using var released = new ManualResetEventSlim();
+        server.Script = asked => !asked.Path.EndsWith("/7.png") ? feed(asked)
+            : server.Count("/7.png") == 1 && released.Wait(9000) ? Reply.NotFound
+            : Works.Jpeg(SKColors.Blue);
+
+        // The first download fails only once the list has settled, so that nothing refreshes the cell after it.
+        var cell = app.FirstCell(app.OpenFeed().inspirationList);
+        app.WaitUntil(() => server.Count("/7.png") == 1);
+        app.Wait(1);
+        released.Set();
+        app.WaitUntil(() => cell.m_userIcon.Texture is not null, what: "the avatar");
+        Assert.Equal(2, server.Count("/7.png"));
+    });
+
+    [Fact]
     public void TheFollowListStartsOverAfterALogoutAndDropsWhatWasAskedBefore() => Run((app, server) =>
     {
         FakeSocialNetwork.SignIn();

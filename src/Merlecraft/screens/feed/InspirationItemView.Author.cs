@@ -48,6 +48,7 @@ public sealed partial class InspirationItemView
     private void CheckFB(InspirationInfo work)
     {
         ShowAuthor(null);
+        avatarPause = FirstAvatarPause;
         fbLoggined = Social.IsLoggedIn;
         if (fbLoggined)
             Social.GetUserInfoById(work.FbId, OnGotUser);
@@ -63,10 +64,27 @@ public sealed partial class InspirationItemView
         user.Following = m_inspirationInfo!.Follow;
         user.AvatarRequest(avatar =>
         {
-            if (IsAuthor(user) && avatar == user.Avatar)
-                m_userIcon.Texture = avatar;
+            if (!IsAuthor(user) || avatar != user.Avatar)
+                return;
+            m_userIcon.Texture = avatar;
+            // A download that failed is not tried again by itself, and the list may not be refreshed for a long time,
+            // so the cell asks again, less often each time.
+            if (avatar is null)
+            {
+                After(avatarPause, () =>
+                {
+                    if (IsAuthor(user) && m_userIcon.Texture is null)
+                        OnGotUser(user);
+                });
+                avatarPause = Math.Min(2 * avatarPause, LongestAvatarPause);
+            }
         });
     }
+
+    private const float FirstAvatarPause = 2, LongestAvatarPause = 60;
+
+    /// <summary>How long the cell waits before it asks again for an avatar whose download failed.</summary>
+    private float avatarPause = FirstAvatarPause;
 
     private void ShowAuthor(User? user)
     {
